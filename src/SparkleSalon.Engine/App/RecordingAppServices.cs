@@ -1,0 +1,53 @@
+using SparkleSalon.Engine.Logging;
+
+namespace SparkleSalon.Engine.App;
+
+/// <summary>
+/// App services that open nothing: they apply the same rules as the real ones and record what was asked,
+/// for tests, scripts and soak runs.
+/// </summary>
+public sealed class RecordingAppServices(string dataFolder, Log log) : IAppServices
+{
+    readonly List<string> openedUrls = [];
+    readonly List<string> openedFiles = [];
+
+    public string PersistentDataPath { get; } = dataFolder;
+
+    public IReadOnlyList<string> OpenedUrls => openedUrls;
+
+    public IReadOnlyList<string> OpenedFiles => openedFiles;
+
+    public int QuitRequests { get; private set; }
+
+    public event Action? QuitRequested;
+
+    public bool OpenUrl(string url)
+    {
+        if (!LinkPolicy.IsOpenableUrl(url, out var reason))
+        {
+            log.Warning($"Refused to open '{url}': {reason}.");
+            return false;
+        }
+        openedUrls.Add(url);
+        log.Info($"Would open {url}.");
+        return true;
+    }
+
+    public bool OpenFile(string path)
+    {
+        if (LinkPolicy.GameFile(path, PersistentDataPath, out var reason) is not { } file)
+        {
+            log.Warning($"Refused to open the file '{path}': {reason}.");
+            return false;
+        }
+        openedFiles.Add(file);
+        log.Info($"Would open the file {file}.");
+        return true;
+    }
+
+    public void Quit()
+    {
+        QuitRequests++;
+        QuitRequested?.Invoke();
+    }
+}

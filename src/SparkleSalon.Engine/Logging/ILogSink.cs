@@ -1,0 +1,6 @@
+namespace SparkleSalon.Engine.Logging;
+
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}

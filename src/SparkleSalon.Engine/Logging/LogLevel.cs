@@ -1,0 +1,8 @@
+namespace SparkleSalon.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,373 @@
+using System.Collections.Concurrent;
+using SparkleSalon.Engine.App;
+using SparkleSalon.Engine.Logging;
+using SparkleSalon.Engine.Objects;
+using SparkleSalon.Engine.Prefs;
+using SparkleSalon.Engine.Scenes;
+using SparkleSalon.Engine.Timing;
+
+namespace SparkleSalon.Engine.Runtime;
+
+/// <summary>
+/// One run of the game: the loaded scene and the objects that survive loads, the clocks, the delayed calls
+/// and routines, the prefs store, the app services and the log. <see cref="Step"/> runs one frame:
+/// clocks → posted events → input → start steps → per-frame steps → delayed calls → routines → animation →
+/// physics → deferred destroys and scene loads → drawing → end-of-frame callbacks. Steps run in tree order.
+/// While the world is held (lost focus, a full-screen ad) only input, drawing and end-of-frame run, and the
+/// clocks stand still.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic] static World? current;
+
+    readonly Dictionary<FramePhase, List<IFrameSystem>> systems = [];
+    readonly List<Component> frameComponents = [];
+    readonly List<SceneObject> pendingObjectDestroys = [];
+    readonly List<Component> pendingComponentDestroys = [];
+    readonly List<Action> endOfFrame = [];
+    readonly ConcurrentQueue<Action> posted = new();
+    readonly HashSet<object> holds = [];
+    int? pendingSceneLoad;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log ?? new Log();
+        Prefs = options.Prefs ?? PrefsStore.InMemory(Log);
+        App = options.App ?? new RecordingAppServices(Path.GetTempPath(), Log);
+        Scenes = options.Scenes;
+        Random = new RandomSource(options.Seed);
+        Clock = new Clock();
+        Timers = new TimerQueue(this);
+        Routines = new RoutineRunner(this);
+        Persistent = new Scene(this, "Persistent", -1);
+        Persistent.GoLive();
+        current = this;
+    }
+
+    /// <summary>The world whose frames run on this thread: the one the game's static lookups search.</summary>
+    public static World? Current => current;
+
+    public Log Log { get; }
+
+    public Clock Clock { get; }
+
+    public RandomSource Random { get; }
+
+    public PrefsStore Prefs { get; }
+
+    public IAppServices App { get; }
+
+    public BuildList Scenes { get; }
+
+    public TimerQueue Timers { get; }
+
+    public RoutineRunner Routines { get; }
+
+    /// <summary>The scene loaded from the build list, or nothing before the first load.</summary>
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Where the objects that survive scene loads live.</summary>
+    public Scene Persistent { get; }
+
+    public bool IsHeld => holds.Count > 0;
+
+    public bool IsShutDown { get; private set; }
+
+    /// <summary>The roots of the active scene, then those of the persistent scene.</summary>
+    public IEnumerable<SceneObject> Roots =>
+        (ActiveScene?.Roots ?? []).Concat(Persistent.Roots).ToArray();
+
+    public void AddSystem(FramePhase phase, IFrameSystem system)
+    {
+        if (!systems.TryGetValue(phase, out var list)) systems[phase] = list = [];
+        list.Add(system);
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem =>
+        systems.Values.SelectMany(s => s).OfType<T>().FirstOrDefault();
+
+    /// <summary>Loads a scene of the build list at once; used to start the game.</summary>
+    public void Start(int sceneIndex = 0)
+    {
+        current = this;
+        LoadNow(sceneIndex);
+    }
+
+    /// <summary>Loads a scene by build index at the end of the frame.</summary>
+    public void LoadScene(int index)
+    {
+        if (index < 0 || index >= Scenes.Count)
+        {
+            Log.Error($"There is no scene with build index {index}.");
+            return;
+        }
+        pendingSceneLoad = index;
+    }
+
+    public void LoadScene(string name)
+    {
+        var index = Scenes.IndexOf(name);
+        if (index < 0) Log.Error($"There is no scene named '{name}'.");
+        else pendingSceneLoad = index;
+    }
+
+    /// <summary>Runs one frame of the given measured length in seconds.</summary>
+    public void Step(float seconds)
+    {
+        current = this;
+        var held = IsHeld;
+        Clock.BeginFrame(seconds, held);
+        Log.Frame = Clock.FrameCount;
+        DrainPosted();
+        RunSystems(FramePhase.Input);
+        if (!held)
+        {
+            CollectFrameComponents();
+            RunStartSteps();
+            RunUpdateSteps();
+            Timers.RunDue();
+            Routines.RunDue();
+            RunSystems(FramePhase.Animation);
+            RunSystems(FramePhase.Physics);
+            FlushDestroys();
+            FlushSceneLoad();
+        }
+        RunSystems(FramePhase.Draw);
+        RunEndOfFrame();
+    }
+
+    /// <summary>Destroys an object and its subtree at the end of the frame.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.IsPendingDestroy) return;
+        obj.IsPendingDestroy = true;
+        pendingObjectDestroys.Add(obj);
+    }
+
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed || pendingComponentDestroys.Contains(component)) return;
+        pendingComponentDestroys.Add(component);
+    }
+
+    /// <summary>Holds the game (clocks, steps, timers, routines) until every holder has let go.</summary>
+    public void Hold(object holder) => holds.Add(holder);
+
+    public void Release(object holder) => holds.Remove(holder);
+
+    /// <summary>Hands work to the main thread; it runs at the start of the next frame, in order of posting.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Runs once after the next frame has been drawn.</summary>
+    public void AtEndOfFrame(Action action) => endOfFrame.Add(action);
+
+    /// <summary>The app went to the background (true) or came back (false): every component hears it.</summary>
+    public void NotifyPause(bool paused)
+    {
+        var step = paused ? LifecycleStep.Pause : LifecycleStep.Resume;
+        foreach (var obj in AllObjects())
+        {
+            if (!obj.IsRunning) continue;
+            foreach (var component in obj.ComponentList.ToArray())
+                if (component.IsAwake && !component.IsDestroyed) Lifecycle.Run(component, step);
+        }
+    }
+
+    /// <summary>Saves the prefs store and asks the host to end the game.</summary>
+    public void Quit()
+    {
+        Prefs.Save();
+        App.Quit();
+    }
+
+    /// <summary>Ends the run: every object is destroyed (their destroy steps run) and the prefs are saved.</summary>
+    public void Shutdown()
+    {
+        if (IsShutDown) return;
+        current = this;
+        IsShutDown = true;
+        foreach (var root in Roots) Lifecycle.DestroyNow(root);
+        Prefs.Save();
+    }
+
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        foreach (var root in Roots)
+            foreach (var obj in root.SelfAndDescendants())
+                yield return obj;
+    }
+
+    /// <summary>The first active component of type T in the loaded scenes, in tree order.</summary>
+    public T? FindObjectOfType<T>() where T : class => FindObjectsOfType<T>().FirstOrDefault();
+
+    public IEnumerable<T> FindObjectsOfType<T>() where T : class
+    {
+        foreach (var obj in AllObjects())
+        {
+            if (!obj.ActiveInHierarchy) continue;
+            foreach (var component in obj.GetComponents<T>())
+                if (component is not Component { Enabled: false }) yield return component;
+        }
+    }
+
+    public SceneObject? FindWithTag(string tag) => FindObjectsWithTag(tag).FirstOrDefault();
+
+    public IEnumerable<SceneObject> FindObjectsWithTag(string tag) =>
+        AllObjects().Where(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    /// <summary>An object by its path of names from a root of the loaded scenes ("Canvas/Menu/Play").</summary>
+    public SceneObject? Find(string path) =>
+        ActiveScene?.Find(path) ?? Persistent.Find(path);
+
+    internal void ReportError(Component component, string step, Exception error)
+    {
+        var where = component.OwnerOrNull?.Path ?? "(no object)";
+        var origin = error.StackTrace?.Split('\n', 2)[0].Trim() ?? "";
+        Log.Error($"{error.GetType().Name} in {component.GetType().Name}.{step} on '{where}': {error.Message} {origin}", component);
+    }
+
+    internal void MoveToPersistent(SceneObject root)
+    {
+        if (root.Scene == Persistent) return;
+        root.Detach();
+        Persistent.Add(root);
+    }
+
+    void DrainPosted()
+    {
+        var count = posted.Count;
+        for (var i = 0; i < count && posted.TryDequeue(out var action); i++)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception error)
+            {
+                Log.Error($"{error.GetType().Name} in posted work: {error.Message}");
+            }
+        }
+    }
+
+    void RunSystems(FramePhase phase)
+    {
+        if (!systems.TryGetValue(phase, out var list)) return;
+        for (var i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                list[i].RunFrame(this);
+            }
+            catch (Exception error)
+            {
+                Log.Error($"{error.GetType().Name} in {list[i].GetType().Name}: {error.Message} {error.StackTrace?.Split('\n', 2)[0].Trim()}");
+            }
+        }
+    }
+
+    void CollectFrameComponents()
+    {
+        frameComponents.Clear();
+        if (ActiveScene is { } scene) Collect(scene.RootList);
+        Collect(Persistent.RootList);
+    }
+
+    void Collect(List<SceneObject> objects)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (!obj.ActiveSelf) continue;
+            var components = obj.ComponentList;
+            for (var c = 0; c < components.Count; c++)
+                if (components[c].IsEnabledRunning) frameComponents.Add(components[c]);
+            Collect(obj.ChildList);
+        }
+    }
+
+    void RunStartSteps()
+    {
+        var frame = Clock.FrameCount;
+        for (var i = 0; i < frameComponents.Count; i++)
+        {
+            var component = frameComponents[i];
+            if (component.IsStarted || !component.IsEnabledRunning || component.EnabledFrame >= frame) continue;
+            component.IsStarted = true;
+            Lifecycle.Run(component, LifecycleStep.Start);
+        }
+    }
+
+    void RunUpdateSteps()
+    {
+        for (var i = 0; i < frameComponents.Count; i++)
+        {
+            var component = frameComponents[i];
+            if (component.IsStarted && component.IsEnabledRunning) Lifecycle.Run(component, LifecycleStep.Update);
+        }
+    }
+
+    void FlushDestroys()
+    {
+        // Destroy steps may destroy more; keep going until nothing is pending.
+        for (var round = 0; round < 100 && (pendingObjectDestroys.Count > 0 || pendingComponentDestroys.Count > 0); round++)
+        {
+            var components = pendingComponentDestroys.ToArray();
+            pendingComponentDestroys.Clear();
+            foreach (var component in components) Lifecycle.DestroyNow(component);
+
+            var objects = pendingObjectDestroys.ToArray();
+            pendingObjectDestroys.Clear();
+            foreach (var obj in objects) Lifecycle.DestroyNow(obj);
+        }
+    }
+
+    void FlushSceneLoad()
+    {
+        if (pendingSceneLoad is not { } index) return;
+        pendingSceneLoad = null;
+        LoadNow(index);
+    }
+
+    void LoadNow(int index)
+    {
+        if (index < 0 || index >= Scenes.Count)
+        {
+            Log.Error($"There is no scene with build index {index}.");
+            return;
+        }
+        var definition = Scenes.Scenes[index];
+        ActiveScene?.Unload();
+        FlushDestroys();
+        var scene = new Scene(this, definition.Name, index);
+        ActiveScene = scene;
+        try
+        {
+            definition.Build(scene);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The scene '{definition.Name}' could not be built: {error.GetType().Name}: {error.Message}");
+        }
+        scene.GoLive();
+        Log.Info($"Loaded the scene '{definition.Name}'.");
+    }
+
+    void RunEndOfFrame()
+    {
+        if (endOfFrame.Count == 0) return;
+        var actions = endOfFrame.ToArray();
+        endOfFrame.Clear();
+        foreach (var action in actions)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception error)
+            {
+                Log.Error($"{error.GetType().Name} at the end of the frame: {error.Message}");
+            }
+        }
+    }
+}
