@@ -23,22 +23,29 @@ public sealed class Binding(Component? target, string method, object? argument =
     public static Binding To(Component target, string method, object? argument = null) => new(target, method, argument);
 
     /// <summary>Calls the method; a missing target or method, or an error inside it, is logged.</summary>
-    public void Invoke()
+    public void Invoke() => Invoke(null);
+
+    /// <summary>
+    /// Calls the method with the binding's own argument or, when it has none, with the value the event
+    /// carries (a link's name, a tapped item).
+    /// </summary>
+    public void Invoke(object? eventValue)
     {
+        var argument = Argument ?? eventValue;
         var log = (Target?.OwnerOrNull?.World ?? World.Current)?.Log;
         if (Target is null || Target.IsDestroyed)
         {
             log?.Error($"A binding to '{Method}' has no target.");
             return;
         }
-        if (!Resolve())
+        if (!Resolve(argument))
         {
             log?.Error($"A binding calls '{Method}', which {Target.GetType().Name} does not have.", Target);
             return;
         }
         try
         {
-            resolved!.Invoke(Target, withArgument ? [Argument] : null);
+            resolved!.Invoke(Target, withArgument ? [argument] : null);
         }
         catch (TargetInvocationException error) when (error.InnerException is not null)
         {
@@ -48,14 +55,17 @@ public sealed class Binding(Component? target, string method, object? argument =
         }
     }
 
-    bool Resolve()
+    bool Resolve(object? argument)
     {
-        if (resolved is not null) return true;
+        if (resolved is not null && (!withArgument || resolved.GetParameters()[0].ParameterType.IsInstanceOfType(argument)))
+            return true;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         var methods = Target!.GetType().GetMethods(flags).Where(m => m.Name == Method).ToArray();
-        if (Argument is not null)
+        resolved = null;
+        withArgument = false;
+        if (argument is not null)
         {
-            resolved = methods.FirstOrDefault(m => m.GetParameters() is [{ } p] && p.ParameterType.IsInstanceOfType(Argument));
+            resolved = methods.FirstOrDefault(m => m.GetParameters() is [{ } p] && p.ParameterType.IsInstanceOfType(argument));
             withArgument = resolved is not null;
         }
         resolved ??= methods.FirstOrDefault(m => m.GetParameters().Length == 0);

@@ -7,8 +7,11 @@ public sealed class BindingList : List<Binding>
 {
     public void Add(Component target, string method, object? argument = null) => Add(new Binding(target, method, argument));
 
-    public void Invoke()
+    public void Invoke() => Invoke(null);
+
+    /// <summary>Calls every binding, handing the event's value to those that take it.</summary>
+    public void Invoke(object? eventValue)
     {
-        foreach (var binding in ToArray()) binding.Invoke();
+        foreach (var binding in ToArray()) binding.Invoke(eventValue);
     }
 }

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.App;
+using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Logging;
 using SparkleSalon.Engine.Objects;
 using SparkleSalon.Engine.Prefs;
@@ -11,7 +13,8 @@ namespace SparkleSalon.Engine.Runtime;
 /// <summary>
 /// One run of the game: the loaded scene and the objects that survive loads, the clocks, the delayed calls
 /// and routines, the prefs store, the app services and the log. <see cref="Step"/> runs one frame:
-/// clocks → posted events → input → start steps → per-frame steps → delayed calls → routines → animation →
+/// clocks → posted events → input → start steps → per-frame steps → delayed calls → routines → animation
+/// (<see cref="IAnimated"/> components, then animation systems) →
 /// physics → deferred destroys and scene loads → drawing → end-of-frame callbacks. Steps run in tree order.
 /// While the world is held (lost focus, a full-screen ad) only input, drawing and end-of-frame run, and the
 /// clocks stand still.
@@ -72,6 +75,15 @@ public sealed class World
 
     public bool IsHeld => holds.Count > 0;
 
+    /// <summary>The window the game is shown in; the host keeps it current.</summary>
+    public ScreenView Screen { get; set; } = ScreenView.Reference;
+
+    /// <summary>How text is measured for layout; the host sets one backed by its font.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+
+    /// <summary>The first active camera of the loaded scenes, or nothing.</summary>
+    public Camera? MainCamera => FindObjectOfType<Camera>();
+
     public bool IsShutDown { get; private set; }
 
     /// <summary>The roots of the active scene, then those of the persistent scene.</summary>
@@ -128,6 +140,7 @@ public sealed class World
             RunUpdateSteps();
             Timers.RunDue();
             Routines.RunDue();
+            RunAnimateSteps();
             RunSystems(FramePhase.Animation);
             RunSystems(FramePhase.Physics);
             FlushDestroys();
@@ -304,6 +317,22 @@ public sealed class World
         {
             var component = frameComponents[i];
             if (component.IsStarted && component.IsEnabledRunning) Lifecycle.Run(component, LifecycleStep.Update);
+        }
+    }
+
+    void RunAnimateSteps()
+    {
+        for (var i = 0; i < frameComponents.Count; i++)
+        {
+            if (frameComponents[i] is not IAnimated animated || !frameComponents[i].IsEnabledRunning) continue;
+            try
+            {
+                animated.Animate();
+            }
+            catch (Exception error)
+            {
+                ReportError(frameComponents[i], nameof(IAnimated.Animate), error);
+            }
         }
     }
 

@@ -1,0 +1,18 @@
+using SparkleSalon.Engine.Copying;
+using SparkleSalon.Engine.Objects;
+
+namespace SparkleSalon.Engine.Drawing;
+
+/// <summary>
+/// Groups the UI elements below it (images, text) under one draw order. Positions below a canvas are in
+/// world units like everything else; a screen-space canvas draws them through the reference camera.
+/// </summary>
+public sealed class Canvas : Component
+{
+    [DesignerField] int sortingOrder;
+    [DesignerField] CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpace;
+
+    public int SortingOrder { get => sortingOrder; set => sortingOrder = value; }
+
+    public CanvasRenderMode RenderMode { get => renderMode; set => renderMode = value; }
+}

@@ -1,0 +1,8 @@
+namespace SparkleSalon.Engine.Drawing;
+
+public enum DrawKind
+{
+    Sprite,
+    Image,
+    Text,
+}

@@ -1,0 +1,94 @@
+using SparkleSalon.Engine.Objects;
+using SparkleSalon.Engine.Runtime;
+
+namespace SparkleSalon.Engine.Drawing;
+
+/// <summary>
+/// Everything visible in the loaded scenes, in the order it is drawn: by draw order (a sprite renderer's
+/// own, a UI element's canvas's), then by place in the tree. The list is refilled in place each frame, so
+/// collecting it allocates nothing once it has grown to the scene's size.
+/// </summary>
+public sealed class DrawList
+{
+    readonly List<DrawItem> items = [];
+
+    public IReadOnlyList<DrawItem> Items => items;
+
+    public int Count => items.Count;
+
+    public void Collect(World world)
+    {
+        items.Clear();
+        if (world.ActiveScene is { } scene) CollectAll(scene.RootList, null);
+        CollectAll(world.Persistent.RootList, null);
+        items.Sort(ByOrder.Instance);
+    }
+
+    void CollectAll(List<SceneObject> objects, Canvas? canvas)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (!obj.ActiveSelf || obj.IsDestroyed) continue;
+            CollectObject(obj, canvas);
+        }
+    }
+
+    void CollectObject(SceneObject obj, Canvas? canvas)
+    {
+        var components = obj.ComponentList;
+        for (var c = 0; c < components.Count; c++)
+            if (components[c] is Canvas { Enabled: true } own) canvas = own;
+
+        for (var c = 0; c < components.Count; c++)
+        {
+            var component = components[c];
+            if (!component.Enabled || component.IsDestroyed) continue;
+            switch (component)
+            {
+                case SpriteRenderer { Sprite: { } sprite } renderer:
+                    Add(DrawKind.Sprite, renderer, sprite.Size, renderer.Color, renderer.SortingOrder, false, sprite, 1f, renderer.FlipX, renderer.FlipY);
+                    break;
+                case Image image:
+                    Add(DrawKind.Image, image, image.Size, image.Color, canvas?.SortingOrder ?? 0, IsScreenSpace(canvas), image.Sprite, image.FillAmount, false, false);
+                    break;
+                case TextLabel label when label.Text.Length > 0:
+                    Add(DrawKind.Text, label, label.Size, label.Color, canvas?.SortingOrder ?? 0, IsScreenSpace(canvas), null, 1f, false, false);
+                    break;
+            }
+        }
+        CollectAll(obj.ChildList, canvas);
+    }
+
+    static bool IsScreenSpace(Canvas? canvas) => canvas is { RenderMode: CanvasRenderMode.ScreenSpace };
+
+    void Add(DrawKind kind, Component source, System.Numerics.Vector2 size, Color color, int order, bool screenSpace,
+        Sprite? sprite, float fill, bool flipX, bool flipY) =>
+        items.Add(new DrawItem(kind, source, source.Transform.LocalToWorld, size, color, order, items.Count, screenSpace, sprite, fill, flipX, flipY));
+
+    /// <summary>
+    /// The draw order that counts for an object: its own renderer's, its canvas's for a UI element, else
+    /// that of its nearest drawn ancestor; 0 when nothing above it is drawn.
+    /// </summary>
+    public static int OrderOf(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<SpriteRenderer>() is { } renderer) return renderer.SortingOrder;
+            if (o.GetComponent<Image>() is not null || o.GetComponent<TextLabel>() is not null)
+                return o.GetComponentInParent<Canvas>()?.SortingOrder ?? 0;
+        }
+        return 0;
+    }
+
+    sealed class ByOrder : IComparer<DrawItem>
+    {
+        public static readonly ByOrder Instance = new();
+
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            var order = a.Order.CompareTo(b.Order);
+            return order != 0 ? order : a.TreeIndex.CompareTo(b.TreeIndex);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace SparkleSalon.Engine.Drawing;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using SparkleSalon.Engine.Objects;
+
+namespace SparkleSalon.Engine.Input;
+
+/// <summary>What a pointer handler is told: where the pointer is, on screen and in the world, and on what.</summary>
+public sealed class PointerEvent(Vector2 screenPosition, Vector2 worldPosition, Vector2 worldDelta, SceneObject target)
+{
+    /// <summary>Window pixels, from the top left.</summary>
+    public Vector2 ScreenPosition { get; } = screenPosition;
+
+    /// <summary>World units, through the main camera.</summary>
+    public Vector2 WorldPosition { get; } = worldPosition;
+
+    /// <summary>How far the pointer moved in world units since the last event of this press.</summary>
+    public Vector2 WorldDelta { get; } = worldDelta;
+
+    /// <summary>The object the event is about (the pressed object, the dragged object).</summary>
+    public SceneObject Target { get; } = target;
+}
