@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.App;
+using SparkleSalon.Engine.Audio;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Logging;
 using SparkleSalon.Engine.Objects;
@@ -43,6 +44,7 @@ public sealed class World
         Clock = new Clock();
         Timers = new TimerQueue(this);
         Routines = new RoutineRunner(this);
+        Audio = new SilentAudioBackend(() => Clock.RealTime);
         Persistent = new Scene(this, "Persistent", -1);
         Persistent.GoLive();
         current = this;
@@ -64,6 +66,9 @@ public sealed class World
     public BuildList Scenes { get; }
 
     public TimerQueue Timers { get; }
+
+    /// <summary>Where sounds play; silent (but keeping time) until the host gives a sound card.</summary>
+    public IAudioBackend Audio { get; set; }
 
     public RoutineRunner Routines { get; }
 
