@@ -22,7 +22,7 @@ public sealed class AudioClip
         SampleRate = sampleRate;
         Channels = channels;
         Frames = frames;
-        this.samples = new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        samples = new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Name { get; }

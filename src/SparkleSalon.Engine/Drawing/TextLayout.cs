@@ -29,7 +29,7 @@ public sealed class TextLayout
         var lineWidth = 0f;
         float space = measurer.Width(" ", fontSize, bold);
 
-        foreach (var (word, link, breakBefore) in Words(segments))
+        foreach (var (word, link, breakBefore, spaceBefore) in Words(segments))
         {
             if (breakBefore)
             {
@@ -39,7 +39,7 @@ public sealed class TextLayout
             }
             var width = measurer.Width(word, fontSize, bold);
             var line = lines[^1];
-            var gap = line.Count > 0 ? space : 0f;
+            var gap = line.Count > 0 && spaceBefore ? space : 0f;
             if (line.Count > 0 && lineWidth + gap + width > boxWidth)
             {
                 lines.Add([]);
@@ -81,24 +81,40 @@ public sealed class TextLayout
         return null;
     }
 
-    // Splits into words, noting the link of each and whether a forced line break comes before it.
-    static IEnumerable<(string Word, string? Link, bool BreakBefore)> Words(IReadOnlyList<TextSegment> segments)
+    // Splits into words, noting the link of each, whether a forced line break comes before it and whether
+    // white space separates it from the word before (a full stop right after a link keeps to it).
+    static IEnumerable<(string Word, string? Link, bool BreakBefore, bool SpaceBefore)> Words(IReadOnlyList<TextSegment> segments)
     {
         var pendingBreak = false;
+        var pendingSpace = false;
         foreach (var segment in segments)
         {
-            var lines = segment.Text.Split('\n');
-            for (var l = 0; l < lines.Length; l++)
+            var text = segment.Text;
+            var at = 0;
+            while (at < text.Length)
             {
-                if (l > 0) pendingBreak = true;
-                foreach (var word in lines[l].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                var ch = text[at];
+                if (ch == '\n')
                 {
-                    yield return (word, segment.Link, pendingBreak);
-                    pendingBreak = false;
+                    pendingBreak = true;
+                    pendingSpace = false;
+                    at++;
+                    continue;
                 }
+                if (char.IsWhiteSpace(ch))
+                {
+                    pendingSpace = true;
+                    at++;
+                    continue;
+                }
+                var end = at;
+                while (end < text.Length && !char.IsWhiteSpace(text[end])) end++;
+                yield return (text[at..end], segment.Link, pendingBreak, pendingSpace);
+                pendingBreak = pendingSpace = false;
+                at = end;
             }
         }
-        if (pendingBreak) yield return ("", null, true);
+        if (pendingBreak) yield return ("", null, true, false);
     }
 
     // Joins neighbouring words of the same link into one run.

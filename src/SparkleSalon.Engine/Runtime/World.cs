@@ -3,8 +3,10 @@ using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.App;
 using SparkleSalon.Engine.Audio;
 using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Input;
 using SparkleSalon.Engine.Logging;
 using SparkleSalon.Engine.Objects;
+using SparkleSalon.Engine.Physics;
 using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Engine.Scenes;
 using SparkleSalon.Engine.Timing;
@@ -47,6 +49,9 @@ public sealed class World
         Audio = new SilentAudioBackend(() => Clock.RealTime);
         Persistent = new Scene(this, "Persistent", -1);
         Persistent.GoLive();
+        AddSystem(FramePhase.Input, Input);
+        AddSystem(FramePhase.Input, new EventSystem());
+        AddSystem(FramePhase.Physics, new TriggerSystem());
         current = this;
     }
 
@@ -54,6 +59,9 @@ public sealed class World
     public static World? Current => current;
 
     public Log Log { get; }
+
+    /// <summary>The pointer and the back key; the host reports them before each frame.</summary>
+    public PointerInput Input { get; } = new();
 
     public Clock Clock { get; }
 
@@ -82,6 +90,9 @@ public sealed class World
 
     /// <summary>The window the game is shown in; the host keeps it current.</summary>
     public ScreenView Screen { get; set; } = ScreenView.Reference;
+
+    /// <summary>Reads back the finished frame; the host sets it (a window, or software drawing headless).</summary>
+    public IFrameCapture? Capture { get; set; }
 
     /// <summary>How text is measured for layout; the host sets one backed by its font.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
@@ -129,8 +140,18 @@ public sealed class World
         else pendingSceneLoad = index;
     }
 
-    /// <summary>Runs one frame of the given measured length in seconds.</summary>
+    /// <summary>Runs one whole frame of the given measured length in seconds.</summary>
     public void Step(float seconds)
+    {
+        RunFrame(seconds);
+        FinishFrame();
+    }
+
+    /// <summary>
+    /// Runs a frame up to its drawing. A host that draws in between calls <see cref="FinishFrame"/> after
+    /// the frame is on screen, so that end-of-frame callbacks (screen capture) see it.
+    /// </summary>
+    public void RunFrame(float seconds)
     {
         current = this;
         var held = IsHeld;
@@ -152,8 +173,10 @@ public sealed class World
             FlushSceneLoad();
         }
         RunSystems(FramePhase.Draw);
-        RunEndOfFrame();
     }
+
+    /// <summary>Runs the end-of-frame callbacks of the frame just drawn.</summary>
+    public void FinishFrame() => RunEndOfFrame();
 
     /// <summary>Destroys an object and its subtree at the end of the frame.</summary>
     public void Destroy(SceneObject obj)

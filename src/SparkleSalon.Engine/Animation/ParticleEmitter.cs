@@ -1,0 +1,215 @@
+using System.Numerics;
+using SparkleSalon.Engine.Copying;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Objects;
+
+namespace SparkleSalon.Engine.Animation;
+
+/// <summary>
+/// Sparkles, stars and hearts: while its object is active and it is enabled, it sends out <see cref="Rate"/>
+/// short-lived sprites a second (and <see cref="Burst"/> more on demand). Each flies at <see cref="Speed"/>
+/// in a random direction within <see cref="Spread"/> degrees around <see cref="Direction"/>, takes a random
+/// colour of <see cref="Colors"/>, fades out over <see cref="Lifetime"/> seconds and, with
+/// <see cref="Shrink"/>, shrinks to nothing. Particles live in the emitter's own space.
+/// <para>
+/// The particles are a fixed pool of <see cref="Capacity"/> child objects with a sprite renderer, made
+/// once when the emitter wakes and reused, so a running effect allocates nothing; when all are in flight new
+/// ones are skipped. Disabling the emitter or deactivating its object puts every particle away.
+/// </para>
+/// </summary>
+public sealed class ParticleEmitter : Component, IAnimated
+{
+    [DesignerField] Sprite? sprite;
+    [DesignerField] float rate = 10f;
+    [DesignerField] float lifetime = 1f;
+    [DesignerField] float speed = 1f;
+    [DesignerField] float direction = 90f;
+    [DesignerField] float spread = 360f;
+    [DesignerField] Color[] colors = [Color.White];
+    [DesignerField] float size = 1f;
+    [DesignerField] bool shrink;
+    [DesignerField] int sortingOrder;
+    [DesignerField] int capacity = 32;
+
+    // Carried by copies like any designer reference: a copy of the effect adopts the copied children
+    // instead of growing a second pool beside them.
+    [DesignerField] SpriteRenderer[]? pool;
+
+    Particle[] particles = [];
+    int[] free = [];
+    int freeCount;
+    float owed;
+
+    public Sprite? Sprite { get => sprite; set => sprite = value; }
+
+    /// <summary>Particles sent out per second; 0 for an effect that only bursts.</summary>
+    public float Rate { get => rate; set => rate = Math.Max(0f, value); }
+
+    /// <summary>Seconds each particle lives.</summary>
+    public float Lifetime { get => lifetime; set => lifetime = Math.Max(0f, value); }
+
+    /// <summary>World units per second (in the emitter's space).</summary>
+    public float Speed { get => speed; set => speed = value; }
+
+    /// <summary>The middle of the directions, in degrees counter-clockwise from the right; 90 is up.</summary>
+    public float Direction { get => direction; set => direction = value; }
+
+    /// <summary>How wide the fan of directions is, in degrees; 360 sends them every way.</summary>
+    public float Spread { get => spread; set => spread = value; }
+
+    /// <summary>The colours a particle is born with, one picked at random (white when empty).</summary>
+    public Color[] Colors { get => colors; set => colors = value ?? []; }
+
+    /// <summary>The particles' scale at birth.</summary>
+    public float Size { get => size; set => size = value; }
+
+    /// <summary>Shrinks each particle to nothing over its life.</summary>
+    public bool Shrink { get => shrink; set => shrink = value; }
+
+    /// <summary>The draw order of the particles.</summary>
+    public int SortingOrder { get => sortingOrder; set => sortingOrder = value; }
+
+    /// <summary>How many particles may be in flight at once; fixed once the pool is made.</summary>
+    public int Capacity { get => pool?.Length ?? capacity; set => capacity = Math.Max(0, value); }
+
+    /// <summary>The pooled particles, live or put away; empty until the emitter wakes.</summary>
+    public IReadOnlyList<SpriteRenderer> Pool => pool ?? [];
+
+    public int LiveCount => particles.Length - freeCount;
+
+    /// <summary>How many particles it has sent out since it woke.</summary>
+    public int Emitted { get; private set; }
+
+    /// <summary>Sends out up to <paramref name="count"/> particles at once; returns how many the pool had room for.</summary>
+    public int Burst(int count)
+    {
+        if (!IsActiveAndEnabled) return 0;
+        EnsurePool();
+        var sent = 0;
+        while (sent < count && Spawn()) sent++;
+        return sent;
+    }
+
+    /// <summary>Puts every particle away at once.</summary>
+    public void Clear()
+    {
+        for (var i = 0; i < particles.Length; i++)
+            if (particles[i].Alive) Retire(i);
+        owed = 0f;
+    }
+
+    protected override void Awake() => EnsurePool();
+
+    protected override void OnDisable() => Clear();
+
+    protected override void OnDestroy()
+    {
+        if (pool is null) return;
+        foreach (var renderer in pool)
+            if (renderer.OwnerOrNull is { IsDestroyed: false, IsPendingDestroy: false } obj) obj.Destroy();
+    }
+
+    void IAnimated.Animate()
+    {
+        var seconds = Clock.DeltaTime;
+        for (var i = 0; i < particles.Length; i++)
+            if (particles[i].Alive) Age(i, seconds);
+
+        owed += rate * seconds;
+        while (owed >= 1f)
+        {
+            owed -= 1f;
+            if (Spawn()) continue;
+            owed = 0f;
+            break;
+        }
+    }
+
+    void Age(int index, float seconds)
+    {
+        ref var particle = ref particles[index];
+        particle.Age += seconds;
+        if (particle.Age >= lifetime)
+        {
+            Retire(index);
+            return;
+        }
+        var renderer = pool![index];
+        var transform = renderer.Transform;
+        var life = particle.Age / lifetime;
+        transform.LocalPosition += particle.Velocity * seconds;
+        renderer.Color = particle.Color.WithAlpha(particle.Color.A * (1f - life));
+        if (shrink) transform.LocalScale = new Vector3(size * (1f - life));
+    }
+
+    bool Spawn()
+    {
+        if (freeCount == 0 || lifetime <= 0f) return false;
+        var index = free[--freeCount];
+        var random = World.Random;
+        var degrees = direction + random.Range(-spread / 2f, spread / 2f);
+        var radians = degrees * (MathF.PI / 180f);
+        var color = colors.Length == 0 ? Color.White : colors[random.Range(0, colors.Length)];
+        particles[index] = new Particle
+        {
+            Alive = true,
+            Velocity = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * speed,
+            Color = color,
+        };
+
+        var renderer = pool![index];
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = sortingOrder;
+        renderer.Color = color;
+        var transform = renderer.Transform;
+        transform.LocalPosition = Vector3.Zero;
+        transform.LocalRotation = 0f;
+        transform.LocalScale = new Vector3(size);
+        renderer.Owner.SetActive(true);
+        Emitted++;
+        return true;
+    }
+
+    void Retire(int index)
+    {
+        particles[index].Alive = false;
+        free[freeCount++] = index;
+        pool![index].Owner.SetActive(false);
+    }
+
+    void EnsurePool()
+    {
+        if (pool is null || !IsOwnPool(pool)) pool = MakePool();
+        if (particles.Length == pool.Length) return;
+
+        particles = new Particle[pool.Length];
+        free = new int[pool.Length];
+        freeCount = 0;
+        // Pushed in reverse so that the first particle object is the first one used.
+        for (var i = pool.Length - 1; i >= 0; i--)
+        {
+            free[freeCount++] = i;
+            pool[i].Owner.SetActive(false);
+        }
+    }
+
+    bool IsOwnPool(SpriteRenderer[] renderers)
+    {
+        foreach (var renderer in renderers)
+            if (renderer is null || renderer.IsDestroyed || renderer.OwnerOrNull?.Parent != Owner) return false;
+        return true;
+    }
+
+    SpriteRenderer[] MakePool()
+    {
+        var made = new SpriteRenderer[capacity];
+        for (var i = 0; i < made.Length; i++)
+        {
+            var obj = new SceneObject($"Particle {i + 1}");
+            obj.SetActive(false);
+            made[i] = obj.AddComponent<SpriteRenderer>();
+            obj.SetParent(Owner, keepWorldPlacement: false);
+        }
+        return made;
+    }
+}

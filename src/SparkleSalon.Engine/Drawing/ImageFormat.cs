@@ -1,0 +1,7 @@
+namespace SparkleSalon.Engine.Drawing;
+
+public enum ImageFormat
+{
+    Png,
+    Jpeg,
+}

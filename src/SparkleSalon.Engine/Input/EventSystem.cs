@@ -1,0 +1,234 @@
+using System.Numerics;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Objects;
+using SparkleSalon.Engine.Runtime;
+
+namespace SparkleSalon.Engine.Input;
+
+/// <summary>
+/// Turns the frame's pointer state into pointer events, in the input phase (which runs while the world is
+/// held too, so a full-screen ad can be closed). The topmost hit under the pointer — highest draw order,
+/// then latest in tree order, as things are drawn — is pressed: it hears the down, or its nearest ancestor
+/// with a down handler does. The up goes to the pressed object wherever the pointer is released, a click
+/// only when the release is over the same handler, and drag events go every frame the held pointer moves
+/// to the nearest object with a drag handler, chosen at the press. A press already under way keeps its
+/// drag and its release even if a blocker appears over it, so nothing is left half pressed.
+/// </summary>
+public sealed class EventSystem : IFrameSystem
+{
+    Gesture gesture;
+    Vector2 referencePoint;
+    Vector2 mainPoint;
+    bool inGameArea;
+    SceneObject? best;
+    int bestOrder;
+
+    /// <summary>The topmost object the pointer went down on, while it is held; nothing otherwise.</summary>
+    public SceneObject? Pressed => gesture.IsActive ? gesture.Hit : null;
+
+    public void RunFrame(World world)
+    {
+        var input = world.Input;
+        ForgetLost();
+        if (input.WentDown && input.WentUp)
+        {
+            // Both between two frames: the order follows where the button ended up.
+            if (input.IsDown)
+            {
+                Release(world, input.Position);
+                Press(world, input.Position);
+            }
+            else
+            {
+                Press(world, input.Position);
+                Release(world, input.Position);
+            }
+        }
+        else if (input.WentDown)
+        {
+            Press(world, input.Position);
+        }
+        else if (input.WentUp)
+        {
+            Release(world, input.Position);
+        }
+        else if (gesture.IsActive && input.IsDown && input.Moved)
+        {
+            Drag(world, input.Position);
+        }
+    }
+
+    /// <summary>The topmost object under a window point, the one a press there would go to; nothing if none.</summary>
+    public SceneObject? TopmostAt(World world, Vector2 windowPosition) =>
+        Topmost(world, ScreenMapping.For(world), windowPosition);
+
+    void Press(World world, Vector2 window)
+    {
+        if (gesture.IsActive) Release(world, window);
+        var mapping = ScreenMapping.For(world);
+        var hit = Topmost(world, mapping, window);
+        gesture = new Gesture(true, hit, null, null, null, window);
+        if (hit is null) return;
+
+        var blocker = IsBlocker(hit);
+        var down = Resolve<IPointerDownHandler>(hit, blocker);
+        gesture = gesture with
+        {
+            Up = Resolve<IPointerUpHandler>(hit, blocker),
+            Click = Resolve<IPointerClickHandler>(hit, blocker),
+            Drag = Resolve<IDragHandler>(hit, blocker),
+        };
+        if (down is not null)
+            Send<IPointerDownHandler>(world, down, Event(mapping, window, down), nameof(IPointerDownHandler.OnPointerDown),
+                static (handler, e) => handler.OnPointerDown(e));
+    }
+
+    // An object destroyed or deactivated while pressed is out of the gesture for good, even if it comes back.
+    void ForgetLost()
+    {
+        if (!gesture.IsActive) return;
+        gesture = gesture with
+        {
+            Up = Reachable(gesture.Up),
+            Click = Reachable(gesture.Click),
+            Drag = Reachable(gesture.Drag),
+        };
+    }
+
+    static SceneObject? Reachable(SceneObject? obj) => obj is not null && IsReachable(obj) ? obj : null;
+
+    void Drag(World world, Vector2 window)
+    {
+        if (Reachable(gesture.Drag) is not { } target) return;
+        var mapping = ScreenMapping.For(world);
+        Send<IDragHandler>(world, target, Event(mapping, window, target), nameof(IDragHandler.OnDrag),
+            static (handler, e) => handler.OnDrag(e));
+        gesture = gesture with { LastWindow = window };
+    }
+
+    void Release(World world, Vector2 window)
+    {
+        if (!gesture.IsActive) return;
+        var press = gesture;
+        gesture = default;
+        var mapping = ScreenMapping.For(world);
+        if (press.Up is { } up && IsReachable(up))
+        {
+            Send<IPointerUpHandler>(world, up, Event(mapping, window, up, press), nameof(IPointerUpHandler.OnPointerUp),
+                static (handler, e) => handler.OnPointerUp(e));
+        }
+        if (press.Click is { } click && IsReachable(click)
+            && Topmost(world, mapping, window) is { } over && Resolve<IPointerClickHandler>(over, IsBlocker(over)) == click)
+        {
+            Send<IPointerClickHandler>(world, click, Event(mapping, window, click, press), nameof(IPointerClickHandler.OnPointerClick),
+                static (handler, e) => handler.OnPointerClick(e));
+        }
+    }
+
+    PointerEvent Event(in ScreenMapping mapping, Vector2 window, SceneObject target) => Event(mapping, window, target, gesture);
+
+    static PointerEvent Event(in ScreenMapping mapping, Vector2 window, SceneObject target, in Gesture press)
+    {
+        var screenSpace = ScreenMapping.IsScreenSpace(target);
+        var world = mapping.WindowToWorld(window, screenSpace);
+        var delta = world - mapping.WindowToWorld(press.LastWindow, screenSpace);
+        return new PointerEvent(window, world, delta, target, press.Hit);
+    }
+
+    // Every enabled handler on the object hears it, in component order; an error in one is logged and the
+    // others still run. Components added by a handler wait for the next event.
+    static void Send<T>(World world, SceneObject target, PointerEvent pointer, string step, Action<T, PointerEvent> call)
+        where T : class
+    {
+        var components = target.ComponentList;
+        var total = components.Count;
+        for (var i = 0; i < total && i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is not T handler || !component.IsActiveAndEnabled) continue;
+            try
+            {
+                call(handler, pointer);
+            }
+            catch (Exception error)
+            {
+                world.ReportError(component, step, error);
+            }
+        }
+    }
+
+    /// <summary>The object that handles T for a hit: the hit or its nearest ancestor with one; a blocker never passes it on.</summary>
+    static SceneObject? Resolve<T>(SceneObject hit, bool blocker) where T : class
+    {
+        for (var o = hit; o is not null; o = blocker ? null : o.Parent)
+        {
+            if (HasHandler<T>(o)) return o;
+        }
+        return null;
+    }
+
+    static bool HasHandler<T>(SceneObject obj) where T : class
+    {
+        foreach (var component in obj.ComponentList)
+            if (component is T && component.IsActiveAndEnabled) return true;
+        return false;
+    }
+
+    static bool IsBlocker(SceneObject obj)
+    {
+        foreach (var component in obj.ComponentList)
+            if (component is FullScreenBlocker && component.IsActiveAndEnabled) return true;
+        return false;
+    }
+
+    static bool IsReachable(SceneObject obj) => obj.IsRunning && !obj.IsPendingDestroy;
+
+    SceneObject? Topmost(World world, in ScreenMapping mapping, Vector2 window)
+    {
+        referencePoint = mapping.WindowToWorld(window, screenSpace: true);
+        mainPoint = mapping.WindowToWorld(window, screenSpace: false);
+        inGameArea = mapping.Screen.IsInGameArea(window);
+        best = null;
+        bestOrder = int.MinValue;
+        if (world.ActiveScene is { } scene) Walk(scene.RootList, screenSpace: false);
+        Walk(world.Persistent.RootList, screenSpace: false);
+        var topmost = best;
+        best = null;
+        return topmost;
+    }
+
+    // A pre-order walk, as the draw list is built: a later hit of the same draw order is drawn over an
+    // earlier one, so it wins the tie.
+    void Walk(List<SceneObject> objects, bool screenSpace)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (!obj.ActiveSelf || obj.IsDestroyed || obj.IsPendingDestroy) continue;
+            var components = obj.ComponentList;
+            var space = screenSpace;
+            for (var c = 0; c < components.Count; c++)
+                if (components[c] is Canvas { Enabled: true } canvas) space = canvas.RenderMode == CanvasRenderMode.ScreenSpace;
+
+            var hit = false;
+            for (var c = 0; c < components.Count && !hit; c++)
+            {
+                var component = components[c];
+                if (!component.IsActiveAndEnabled) continue;
+                // Off the game area (in the letterbox bars) nothing is drawn, so only a blocker is there.
+                hit = component is FullScreenBlocker
+                      || (inGameArea && HitArea.Contains(component, space ? referencePoint : mainPoint));
+            }
+            if (hit)
+            {
+                var order = DrawList.OrderOf(obj);
+                if (best is null || order >= bestOrder)
+                {
+                    best = obj;
+                    bestOrder = order;
+                }
+            }
+            Walk(obj.ChildList, space);
+        }
+    }
+}
