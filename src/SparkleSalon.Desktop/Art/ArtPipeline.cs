@@ -1,0 +1,64 @@
+using SparkleSalon.Content.Art;
+using SparkleSalon.Engine.Logging;
+
+namespace SparkleSalon.Desktop.Art;
+
+/// <summary>
+/// Turns catalogue sprites into pictures at the resolution the window needs: from the disk cache when it
+/// has them, else rasterized from the SVG and cached. Pictures are made when first asked for, so a start
+/// only pays for what its first screen shows.
+/// </summary>
+public sealed class ArtPipeline(SpriteCatalogue catalogue, RasterCache cache, Log log)
+{
+    readonly Dictionary<string, string> svgByFile = [];
+
+    public SpriteCatalogue Catalogue { get; } = catalogue;
+
+    /// <summary>Pixels of the window per pixel of the 1280×720 layout; pictures are made at this scale.</summary>
+    public float Scale { get; set; } = 1f;
+
+    public int Rasterized { get; private set; }
+
+    public int FromCache { get; private set; }
+
+    public Raster? Picture(string name)
+    {
+        if (Catalogue.Find(name) is not { } entry)
+        {
+            log.Warning($"The sprite '{name}' is not in the catalogue; nothing is drawn for it.");
+            return null;
+        }
+        return Picture(entry);
+    }
+
+    public Raster? Picture(SpriteEntry entry)
+    {
+        var width = Math.Max(1, (int)MathF.Round(entry.Width * Scale));
+        var height = Math.Max(1, (int)MathF.Round(entry.Height * Scale));
+        try
+        {
+            var svg = entry.Palette.Apply(Svg(entry.File));
+            var key = RasterCache.KeyOf(svg, $"{entry.ViewBox}", $"{width}x{height}");
+            if (cache.TryRead(key) is { } cached)
+            {
+                FromCache++;
+                return cached;
+            }
+            var raster = SvgRasterizer.Rasterize(svg, entry.ViewBox, width, height);
+            Rasterized++;
+            cache.Write(key, raster);
+            return raster;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or FileNotFoundException or System.Xml.XmlException)
+        {
+            log.Error($"The sprite '{entry.Name}' could not be drawn from {entry.File}: {error.Message}");
+            return null;
+        }
+    }
+
+    string Svg(string file)
+    {
+        if (!svgByFile.TryGetValue(file, out var svg)) svgByFile[file] = svg = ArtLibrary.Read(file);
+        return svg;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Reflection;
+using SparkleSalon.Engine.Copying;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Input;
+using SparkleSalon.Engine.Objects;
+using SparkleSalon.Engine.Runtime;
+
+namespace SparkleSalon.Desktop.Automation;
+
+/// <summary>
+/// Finds objects as a script names them: parts joined by '&gt;', each searching the descendants of the
+/// previous part's matches. A part is an object name, <c>@Method</c> (the object whose pointer binding —
+/// click, press or release — calls that method) or <c>#Type</c> (an object carrying a component of that
+/// type), and may end in <c>[N]</c> for the N-th active match (from 1). Matches count from the top of the
+/// drawing down, so a part without <c>[N]</c> means the topmost active match.
+/// </summary>
+public sealed class Selector
+{
+    readonly IReadOnlyList<Part> parts;
+
+    Selector(string text, IReadOnlyList<Part> parts)
+    {
+        Text = text;
+        this.parts = parts;
+    }
+
+    public string Text { get; }
+
+    public static Selector Parse(string text)
+    {
+        var parts = new List<Part>();
+        foreach (var raw in text.Split('>', StringSplitOptions.TrimEntries))
+        {
+            if (raw.Length == 0) throw new ScriptFailure($"the selector '{text}' has an empty part");
+            var name = raw;
+            int? index = null;
+            if (raw.EndsWith(']') && raw.LastIndexOf('[') is var open and > 0)
+            {
+                if (!int.TryParse(raw[(open + 1)..^1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                    throw new ScriptFailure($"'{raw}' in '{text}' needs a number from 1 in its brackets");
+                index = n;
+                name = raw[..open];
+            }
+            parts.Add(name[0] switch
+            {
+                '@' => new Part(PartKind.Method, name[1..], index),
+                '#' => new Part(PartKind.Type, name[1..], index),
+                _ => new Part(PartKind.Name, name, index),
+            });
+        }
+        return new Selector(text, parts);
+    }
+
+    /// <summary>The objects the selector names, topmost first.</summary>
+    public IReadOnlyList<SceneObject> Matches(World world)
+    {
+        var order = new Dictionary<SceneObject, int>();
+        var i = 0;
+        foreach (var obj in world.AllObjects()) order[obj] = i++;
+
+        IEnumerable<SceneObject> scope = world.Roots.SelectMany(r => r.SelfAndDescendants());
+        List<SceneObject> matches = [];
+        foreach (var part in parts)
+        {
+            matches = scope.Where(o => o.ActiveInHierarchy && !o.IsDestroyed && part.Matches(o)).Distinct()
+                           .OrderByDescending(DrawList.OrderOf).ThenByDescending(o => order.GetValueOrDefault(o)).ToList();
+            if (part.Index is { } n) matches = matches.Count >= n ? [matches[n - 1]] : [];
+            scope = matches.SelectMany(m => m.Descendants());
+        }
+        return matches;
+    }
+
+    public SceneObject Find(World world) =>
+        Matches(world).FirstOrDefault() ?? throw new ScriptFailure($"nothing active matches '{Text}'");
+
+    enum PartKind { Name, Method, Type }
+
+    sealed record Part(PartKind Kind, string Value, int? Index)
+    {
+        public bool Matches(SceneObject obj) => Kind switch
+        {
+            PartKind.Name => obj.Name == Value,
+            PartKind.Type => obj.Components.Any(c => c.GetType().Name == Value),
+            _ => obj.Components.Any(CallsOnPointer),
+        };
+
+        bool CallsOnPointer(Component component) =>
+            component is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler
+            && Bindings(component).Any(b => b.Method == Value);
+
+        static IEnumerable<Binding> Bindings(Component component)
+        {
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            for (var type = component.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+            {
+                foreach (var field in type.GetFields(flags | BindingFlags.DeclaredOnly))
+                {
+                    switch (field.GetValue(component))
+                    {
+                        case Binding binding:
+                            yield return binding;
+                            break;
+                        case IEnumerable<Binding> list:
+                            foreach (var b in list) yield return b;
+                            break;
+                    }
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using SparkleSalon.Desktop.Art;
+
+namespace SparkleSalon.Desktop.Drawing;
+
+/// <summary>
+/// The graphics card's copies of the pictures: small sprites packed into atlas pages, large ones and
+/// text in textures of their own. A picture is uploaded once per version.
+/// </summary>
+public sealed class TextureStore(GraphicsDevice device) : IDisposable
+{
+    // Pages are kept small so that the first one is quick to make on a software renderer.
+    const int PageSize = 1024;
+    const int PackedLimit = 384;
+
+    readonly List<AtlasPage> pages = [];
+    readonly Dictionary<string, (Texture2D Texture, Rectangle Source, bool Owned)> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<object, (string Version, Texture2D Texture)> own = [];
+
+    public long Bytes { get; private set; }
+
+    public int Pages => pages.Count;
+
+    public (Texture2D Texture, Rectangle Source) Sprite(string key, Raster picture)
+    {
+        if (sprites.TryGetValue(key, out var known)) return (known.Texture, known.Source);
+        if (picture.Width <= PackedLimit && picture.Height <= PackedLimit)
+        {
+            foreach (var page in pages)
+                if (page.TryPlace(picture.Width, picture.Height, picture.Pixels, out var placed))
+                    return Remember(key, page.Texture, placed, false);
+            var fresh = new AtlasPage(device, PageSize);
+            pages.Add(fresh);
+            Bytes += (long)PageSize * PageSize * 4;
+            if (fresh.TryPlace(picture.Width, picture.Height, picture.Pixels, out var first))
+                return Remember(key, fresh.Texture, first, false);
+        }
+        var texture = Upload(picture);
+        return Remember(key, texture, texture.Bounds, true);
+    }
+
+    /// <summary>A texture owned by one item (a text label), replaced when its version changes.</summary>
+    public Texture2D Owned(object owner, string version, Raster picture)
+    {
+        if (own.TryGetValue(owner, out var known))
+        {
+            if (known.Version == version) return known.Texture;
+            Bytes -= (long)known.Texture.Width * known.Texture.Height * 4;
+            known.Texture.Dispose();
+        }
+        var texture = Upload(picture);
+        own[owner] = (version, texture);
+        return texture;
+    }
+
+    /// <summary>Frees the textures of owners that are gone.</summary>
+    public void Sweep(Func<object, bool> isGone)
+    {
+        foreach (var owner in own.Keys.Where(isGone).ToArray())
+        {
+            var texture = own[owner].Texture;
+            Bytes -= (long)texture.Width * texture.Height * 4;
+            texture.Dispose();
+            own.Remove(owner);
+        }
+    }
+
+    /// <summary>Drops every sprite (the window changed resolution: pictures are made anew).</summary>
+    public void Clear()
+    {
+        foreach (var (texture, _, owned) in sprites.Values)
+            if (owned) texture.Dispose();
+        foreach (var page in pages) page.Dispose();
+        foreach (var (_, texture) in own.Values) texture.Dispose();
+        sprites.Clear();
+        pages.Clear();
+        own.Clear();
+        Bytes = 0;
+    }
+
+    Texture2D Upload(Raster picture)
+    {
+        var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
+        texture.SetData(picture.Pixels);
+        Bytes += picture.Bytes;
+        return texture;
+    }
+
+    (Texture2D, Rectangle) Remember(string key, Texture2D texture, Rectangle source, bool owned)
+    {
+        sprites[key] = (texture, source, owned);
+        if (owned) Bytes += 0;
+        return (texture, source);
+    }
+
+    public void Dispose() => Clear();
+}

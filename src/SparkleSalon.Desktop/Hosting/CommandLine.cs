@@ -1,0 +1,86 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace SparkleSalon.Desktop.Hosting;
+
+/// <summary>The game's command line: options, help, and a clear message with exit code 2 for bad input.</summary>
+public static class CommandLine
+{
+    public const int BadOptions = 2;
+
+    public static int Run(string[] args, Func<HostOptions, int> run, TextWriter? output = null, TextWriter? error = null)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep the saved game, captures and pictures under DIR (DIR/config, DIR/data, DIR/pictures).", HelpName = "DIR" };
+        var initialState = new Option<string?>("--initial-state") { Description = "Open the game scene on this panel (for example ShopingArea).", HelpName = "NAME" };
+        var size = new Option<string?>("--size") { Description = "Window size, for example 1920x1080 (default 1280x720).", HelpName = "WxH" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles it while playing)." };
+        var mute = new Option<bool>("--mute") { Description = "Play no sound." };
+        var seed = new Option<int?>("--seed") { Description = "Seed the game's random numbers, for a repeatable run.", HelpName = "N" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write the frame shown after --after seconds to FILE (PNG) and exit.", HelpName = "FILE" };
+        var after = new Option<double>("--after") { Description = "Seconds before --screenshot is taken; 0 is the first frame.", HelpName = "SECONDS" };
+        var script = new Option<string?>("--script") { Description = "Run an automation script (one command a line) and exit with its result.", HelpName = "FILE" };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window at a fixed 1/60 s step, as fast as possible (with --script or --screenshot)." };
+        var hostCheck = new Option<bool>("--host-check") { Description = "Testing: show the drawing check scene (sprites, images, text, a link and a sound) instead of the game." };
+        var stress = new Option<int?>("--stress") { Description = "Testing: show N drifting sprites instead of the game (for measuring).", HelpName = "N" };
+        var frameTimes = new Option<string?>("--frame-times") { Description = "Testing: write each frame's work in milliseconds (update and draw, without the wait for vsync) to FILE.", HelpName = "FILE" };
+
+        var root = new RootCommand("Sparkle Salon — a makeover game. Testing options: --host-check, --stress, --frame-times.")
+        {
+            dataDir, initialState, size, fullscreen, mute, seed, screenshot, after, script, headless, hostCheck, stress, frameTimes,
+        };
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            var err = error ?? Console.Error;
+            foreach (var problem in parsed.Errors) err.WriteLine(problem.Message);
+            err.WriteLine("Try --help.");
+            return BadOptions;
+        }
+        // No action of our own is set, so an action here is --help or --version.
+        if (parsed.Action is not null)
+            return parsed.Invoke(new InvocationConfiguration { Output = output ?? Console.Out, Error = error ?? Console.Error });
+
+        string? problemText = null;
+        var (width, height) = (1280, 720);
+        if (parsed.GetValue(size) is { } text && !TryParseSize(text, out width, out height))
+            problemText = $"--size takes WIDTHxHEIGHT between 320x180 and 7680x4320, not '{text}'.";
+        var afterSeconds = parsed.GetValue(after);
+        if (afterSeconds < 0 || !double.IsFinite(afterSeconds)) problemText = "--after takes a number of seconds, 0 or more.";
+        if (parsed.GetValue(headless) && parsed.GetValue(script) is null && parsed.GetValue(screenshot) is null)
+            problemText = "--headless needs --script or --screenshot: without a window there is nothing else to do.";
+        if (parsed.GetValue(stress) is < 1 or > 100_000) problemText = "--stress takes a number of sprites from 1 to 100000.";
+        if (problemText is not null)
+        {
+            (error ?? Console.Error).WriteLine(problemText);
+            return BadOptions;
+        }
+
+        return run(new HostOptions
+        {
+            DataDir = parsed.GetValue(dataDir),
+            InitialState = parsed.GetValue(initialState),
+            Width = width,
+            Height = height,
+            Fullscreen = parsed.GetValue(fullscreen),
+            Mute = parsed.GetValue(mute),
+            Seed = parsed.GetValue(seed),
+            Screenshot = parsed.GetValue(screenshot),
+            After = afterSeconds,
+            Script = parsed.GetValue(script),
+            Headless = parsed.GetValue(headless),
+            HostCheck = parsed.GetValue(hostCheck),
+            Stress = parsed.GetValue(stress),
+            FrameTimes = parsed.GetValue(frameTimes),
+        });
+    }
+
+    static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+               && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+               && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+               && width is >= 320 and <= 7680 && height is >= 180 and <= 4320;
+    }
+}

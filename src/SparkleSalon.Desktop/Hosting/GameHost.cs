@@ -1,0 +1,279 @@
+using System.Diagnostics;
+using SparkleSalon.Desktop.Art;
+using SparkleSalon.Desktop.Automation;
+using SparkleSalon.Desktop.Drawing;
+using SparkleSalon.Desktop.Sound;
+using SparkleSalon.Desktop.Text;
+using SparkleSalon.Desktop.Window;
+using SparkleSalon.Engine.App;
+using SparkleSalon.Engine.Automation;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Logging;
+using SparkleSalon.Engine.Prefs;
+using SparkleSalon.Engine.Runtime;
+
+namespace SparkleSalon.Desktop.Hosting;
+
+/// <summary>
+/// Puts a run of the game together from the command line's options: folders, log, saved game, art, text,
+/// sound, app services and the scenes; then plays it in the window or headless.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const int Passed = 0;
+    public const int Failed = 1;
+
+    readonly SkiaText text = new();
+    readonly MonoGameAudioBackend? audio;
+    readonly StreamWriter? logFile;
+
+    public GameHost(HostOptions options)
+    {
+        Options = options;
+        Folders = GameFolders.For(options.DataDir);
+        Folders.Create();
+
+        Log = new Log();
+        Log.Attach(Lines);
+        Log.Attach(new TextWriterLogSink(Console.Error, LogLevel.Warning));
+        logFile = OpenLogFile(Path.Combine(Folders.Data, "sparkle-salon.log"));
+        if (logFile is not null) Log.Attach(new TextWriterLogSink(logFile));
+
+        Content = GameContent.For(options);
+        Art = new ArtPipeline(Content.Catalogue, new RasterCache(Path.Combine(Folders.Cache, "art")), Log);
+        Pictures = new PictureStore(Art, text);
+
+        var app = new SystemAppServices(Folders.Data, Log, Quit);
+        World = new World(new WorldOptions
+        {
+            Log = Log,
+            Prefs = PrefsStore.Open(Folders.Config, Log),
+            App = app,
+            Scenes = Content.Scenes,
+            Seed = options.Seed,
+        })
+        {
+            TextMeasurer = text,
+            Screen = new ScreenView(options.Width, options.Height),
+        };
+
+        if (!options.Headless) audio = MonoGameAudioBackend.TryCreate(Log);
+        if (audio is not null) World.Audio = audio;
+        World.Audio.Muted = options.Mute;
+    }
+
+    public HostOptions Options { get; }
+
+    public GameFolders Folders { get; }
+
+    public Log Log { get; }
+
+    public MemoryLogSink Lines { get; } = new();
+
+    public GameContent Content { get; }
+
+    public ArtPipeline Art { get; }
+
+    public PictureStore Pictures { get; }
+
+    public World World { get; }
+
+    public SalonWindow? Window { get; private set; }
+
+    public event Action? QuitRequested;
+
+    /// <summary>Reads the state on top of the game's menu stack, for scripts' 'expect state'.</summary>
+    public Func<string?> CurrentState { get; set; } = () => null;
+
+    /// <summary>Where the last script failed, or nothing when it passed.</summary>
+    public string? ScriptFailure { get; private set; }
+
+    /// <summary>Plays headless: the script of the options, or the screenshot after its seconds.</summary>
+    public int Run()
+    {
+        if (!TryReadScript(Options, out var script)) return CommandLine.BadOptions;
+        World.Start();
+        World.Capture = new HeadlessCapture(World, new SkiaFrameRenderer(Pictures));
+        var result = script is not null ? RunScriptHeadless(script) : RunHeadless();
+        World.Shutdown();
+        ReportArt();
+        return result;
+    }
+
+    public static bool TryReadScript(HostOptions options, out IReadOnlyList<ScriptLine>? script)
+    {
+        script = null;
+        if (options.Script is not { } path) return true;
+        try
+        {
+            script = ScriptParser.Parse(File.ReadAllText(path));
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The script {path} could not be read: {error.Message}");
+            return false;
+        }
+    }
+
+    int RunScriptHeadless(IReadOnlyList<ScriptLine> script)
+    {
+        var driver = new Driver(World);
+        var runner = new ScriptRunner(driver, new ScriptRunner.Host(true, CurrentState, _ => { }, seconds => driver.Wait(seconds)));
+        return Report(script, runner.Run(script));
+    }
+
+    int RunHeadless()
+    {
+        if (Options.Screenshot is not { } file) return Passed;
+        new HeadlessRunner(World).RunSeconds(Options.After);
+        World.Step(HeadlessRunner.DefaultFrameTime);
+        return WriteScreenshot(file, World.Capture!.Capture());
+    }
+
+    /// <summary>
+    /// Starts the world and makes the pictures of its first screen; called on a worker while the window
+    /// opens, before the window first uses the world.
+    /// </summary>
+    public void StartForWindow()
+    {
+        World.Start();
+        Pictures.Prepare(World, new ScreenView(Options.Width, Options.Height).Scale);
+    }
+
+    /// <summary>
+    /// Takes over a window that has opened: what runs before each frame (a script, a screenshot), the
+    /// frame log. <see cref="FinishWindow"/> gives the result after the window has closed.
+    /// </summary>
+    public void AttachWindow(SalonWindow window, IReadOnlyList<ScriptLine>? script)
+    {
+        Window = window;
+        window.FirstFrameDrawn = LogFirstFrame;
+        if (Options.FrameTimes is not null) window.FrameWork = new List<double>(1 << 16);
+        if (script is not null) AttachScript(window, script);
+        else if (Options.Screenshot is { } file) AttachScreenshot(window, file);
+    }
+
+    public int FinishWindow()
+    {
+        gate?.Close();
+        ReportArt();
+        if (Options.FrameTimes is { } times && Window?.FrameWork is { } work)
+            File.WriteAllLines(times, work.Select(ms => ms.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
+        if (script is not null) return Report(script, scriptFailure ?? (gate!.IsFinished ? null : "the window closed before the script ended"));
+        return windowResult;
+    }
+
+    FrameGate? gate;
+    IReadOnlyList<ScriptLine>? script;
+    string? scriptFailure;
+    int windowResult = Passed;
+
+    void AttachScript(SalonWindow window, IReadOnlyList<ScriptLine> lines)
+    {
+        script = lines;
+        gate = new FrameGate();
+        window.InputFromScript = true;
+        var driver = new Driver(World, stepFrames: gate.Frames);
+        var runner = new ScriptRunner(driver, new ScriptRunner.Host(false, CurrentState, Shot, WaitReal));
+        window.BeforeFrame = () => gate.BeforeFrame(() => scriptFailure = runner.Run(lines));
+
+        void Shot(string file)
+        {
+            var written = 0;
+            World.AtEndOfFrame(() => written = WriteScreenshot(file, window.Capture()) == Passed ? 1 : -1);
+            gate.Frames(1);
+            if (written != 1) throw new ScriptFailure($"the screenshot {file} could not be written");
+        }
+
+        void WaitReal(double seconds)
+        {
+            var clock = Stopwatch.StartNew();
+            do gate.Frames(1);
+            while (clock.Elapsed.TotalSeconds < seconds);
+        }
+    }
+
+    void AttachScreenshot(SalonWindow window, string file)
+    {
+        var due = false;
+        var written = false;
+        window.BeforeFrame = () =>
+        {
+            if (written) return false;
+            if (due || World.Clock.RealTime + 1e-9 < Options.After) return true;
+            due = true;
+            World.AtEndOfFrame(() =>
+            {
+                windowResult = WriteScreenshot(file, window.Capture());
+                written = true;
+            });
+            return true;
+        };
+    }
+
+    int Report(IReadOnlyList<ScriptLine> lines, string? failure)
+    {
+        ScriptFailure = failure;
+        if (failure is not null)
+        {
+            Console.Error.WriteLine($"Script failed at {failure}");
+            return Failed;
+        }
+        Console.WriteLine($"Script passed: {lines.Count} commands.");
+        return Passed;
+    }
+
+    void LogFirstFrame()
+    {
+        var sinceProcess = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info($"First frame {sinceProcess.TotalMilliseconds:0} ms after the process started.");
+    }
+
+    int WriteScreenshot(string file, CapturedFrame frame)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            File.WriteAllBytes(file, FrameEncoder.Encode(frame, Engine.Drawing.ImageFormat.Png));
+            Log.Info($"Wrote the screenshot {file}.");
+            return Passed;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The screenshot could not be written to {file}: {error.Message}");
+            return Failed;
+        }
+    }
+
+    void ReportArt() =>
+        Log.Info($"Art: {Art.Rasterized} sprites rasterized, {Art.FromCache} read from the cache, {Pictures.TextRasterized} texts drawn.");
+
+    void Quit()
+    {
+        QuitRequested?.Invoke();
+        if (Window is { } window) window.Exit();
+        else World.Shutdown();
+    }
+
+    static StreamWriter? OpenLogFile(string path)
+    {
+        try
+        {
+            return new StreamWriter(path, append: false) { AutoFlush = true };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        gate?.Dispose();
+        audio?.Dispose();
+        text.Dispose();
+        logFile?.Dispose();
+    }
+}

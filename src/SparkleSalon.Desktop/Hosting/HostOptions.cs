@@ -1,0 +1,36 @@
+namespace SparkleSalon.Desktop.Hosting;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record HostOptions
+{
+    public string? DataDir { get; init; }
+
+    public string? InitialState { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Mute { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public double After { get; init; }
+
+    public string? Script { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Testing: the engine's drawing check scene instead of the game.</summary>
+    public bool HostCheck { get; init; }
+
+    /// <summary>Testing: a scene of this many drifting sprites instead of the game.</summary>
+    public int? Stress { get; init; }
+
+    /// <summary>Testing: write each frame's work (update and draw, without the wait for vsync) to this file.</summary>
+    public string? FrameTimes { get; init; }
+}

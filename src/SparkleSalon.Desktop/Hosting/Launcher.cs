@@ -1,0 +1,43 @@
+using SparkleSalon.Desktop.Window;
+
+namespace SparkleSalon.Desktop.Hosting;
+
+/// <summary>
+/// Starts the game as the options say. With a window, the window opens on this thread while the game is
+/// put together on a worker (folders, saved game, fonts, sound, the first scene and its pictures), so the
+/// first frame comes as early as a bare window's would.
+/// </summary>
+public static class Launcher
+{
+    public static int Play(HostOptions options)
+    {
+        if (options.Headless)
+        {
+            using var host = new GameHost(options);
+            return host.Run();
+        }
+        if (!GameHost.TryReadScript(options, out var script)) return CommandLine.BadOptions;
+
+        var building = Task.Run(() =>
+        {
+            var host = new GameHost(options);
+            host.StartForWindow();
+            return host;
+        });
+        try
+        {
+            using var window = new SalonWindow(options.Width, options.Height, options.Fullscreen, opened =>
+            {
+                var host = building.Result;
+                host.AttachWindow(opened, script);
+                return (host.World, host.Pictures);
+            });
+            window.Run();
+            return building.Result.FinishWindow();
+        }
+        finally
+        {
+            if (building.IsCompletedSuccessfully) building.Result.Dispose();
+        }
+    }
+}

@@ -1,0 +1,169 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using SparkleSalon.Desktop.Drawing;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Runtime;
+using Vector2 = System.Numerics.Vector2;
+
+namespace SparkleSalon.Desktop.Window;
+
+/// <summary>
+/// The game's window: a MonoGame loop that feeds the mouse and keys to the world, runs its frame, draws its
+/// draw list letterboxed into the window and hands the finished frame to end-of-frame callbacks. The mouse is
+/// the pointer; Escape and the mouse's back button are the back key; F11 toggles fullscreen.
+/// </summary>
+public sealed class SalonWindow : Game, IFrameCapture
+{
+    readonly GraphicsDeviceManager graphics;
+    readonly Func<SalonWindow, (World World, PictureStore Pictures)> attach;
+    readonly SdlWindowState sdl = new();
+    World world = null!;
+    PictureStore pictures = null!;
+    SpriteBatchRenderer? renderer;
+    readonly System.Diagnostics.Stopwatch frameWork = new();
+    KeyboardState lastKeys;
+    MouseState lastMouse;
+
+    /// <summary>
+    /// Opens the window at once; <paramref name="attach"/> hands over the game to play in it, when the
+    /// window is ready for it, so that the game can be put together while the window opens.
+    /// </summary>
+    public SalonWindow(int width, int height, bool fullscreen, Func<SalonWindow, (World World, PictureStore Pictures)> attach)
+    {
+        this.attach = attach;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = true,
+            IsFullScreen = fullscreen,
+            HardwareModeSwitch = false,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Sparkle Salon";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => Resize();
+        Activated += (_, _) => Events.RaiseFocusGained();
+        Deactivated += (_, _) => Events.RaiseFocusLost();
+    }
+
+    public WindowEvents Events { get; } = new();
+
+    /// <summary>Runs before each frame; answering false closes the window (a script or a screenshot is done).</summary>
+    public Func<bool>? BeforeFrame { get; set; }
+
+    /// <summary>While true the real mouse and keyboard are ignored (a script is playing).</summary>
+    public bool InputFromScript { get; set; }
+
+    public SpriteBatchRenderer? Renderer => renderer;
+
+    /// <summary>Runs once, when the first frame has been drawn.</summary>
+    public Action? FirstFrameDrawn { get; set; }
+
+    /// <summary>When set, each frame's work in milliseconds (update and draw, not the wait for vsync) is added.</summary>
+    public List<double>? FrameWork { get; set; }
+
+    public ScreenView View => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Initialize()
+    {
+        (world, pictures) = attach(this);
+        Events.ConnectTo(world);
+        world.Screen = View;
+        world.Capture = this;
+        base.Initialize();
+    }
+
+    protected override void LoadContent() => renderer = new SpriteBatchRenderer(GraphicsDevice, pictures);
+
+    protected override void Update(GameTime gameTime)
+    {
+        frameWork.Restart();
+        if (sdl.IsMinimized(Window.Handle)) Events.RaiseMinimized();
+        else Events.RaiseRestored();
+
+        if (BeforeFrame is { } before && !before())
+        {
+            Exit();
+            return;
+        }
+        if (!InputFromScript) ReadInput();
+        world.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (world.IsShutDown) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        renderer!.Draw(world, View);
+        if (FirstFrameDrawn is { } first)
+        {
+            FirstFrameDrawn = null;
+            first();
+        }
+        world.FinishFrame();
+        base.Draw(gameTime);
+        FrameWork?.Add(frameWork.Elapsed.TotalMilliseconds);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        world?.Shutdown();
+        base.OnExiting(sender, args);
+    }
+
+    public CapturedFrame Capture()
+    {
+        var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        var pixels = new Microsoft.Xna.Framework.Color[width * height];
+        GraphicsDevice.GetBackBufferData(pixels);
+        var bytes = new byte[pixels.Length * 4];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            bytes[i * 4] = pixels[i].R;
+            bytes[i * 4 + 1] = pixels[i].G;
+            bytes[i * 4 + 2] = pixels[i].B;
+            bytes[i * 4 + 3] = 255;
+        }
+        return new CapturedFrame(width, height, bytes);
+    }
+
+    public byte[] Encode(CapturedFrame frame, ImageFormat format, int quality = 90) => FrameEncoder.Encode(frame, format, quality);
+
+    void ReadInput()
+    {
+        var keys = Keyboard.GetState();
+        var mouse = Mouse.GetState();
+        if (WentDown(keys, Keys.F11)) graphics.ToggleFullScreen();
+        if (WentDown(keys, Keys.Escape) || (mouse.XButton1 == ButtonState.Pressed && lastMouse.XButton1 == ButtonState.Released))
+            world.Input.PressBack();
+        if (IsActive) world.Input.SetPointer(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed);
+        lastKeys = keys;
+        lastMouse = mouse;
+    }
+
+    bool WentDown(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
+
+    void Resize()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (graphics.PreferredBackBufferWidth != bounds.Width || graphics.PreferredBackBufferHeight != bounds.Height)
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        if (world is not null) world.Screen = View;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+}
