@@ -14,7 +14,7 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text)
     static readonly Raster WhitePixel = new(1, 1, [255, 255, 255, 255]);
 
     readonly Dictionary<string, Raster?> sprites = new(StringComparer.Ordinal);
-    readonly Dictionary<TextLabel, (string Key, Raster Picture)> labels = [];
+    readonly Dictionary<TextLabel, (LabelLook Look, Raster Picture)> labels = [];
 
     public ArtPipeline Art { get; } = art;
 
@@ -34,25 +34,23 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text)
 
     public int TextRasterized { get; private set; }
 
-    /// <summary>The picture for an item and a version that changes whenever the picture does.</summary>
-    public Raster? PictureFor(in DrawItem item, out string version)
+    /// <summary>
+    /// The picture for an item. A text label's picture is the same instance until what the label shows
+    /// changes, so the window uploads it again only then.
+    /// </summary>
+    public Raster? PictureFor(in DrawItem item)
     {
         if (item.Kind == DrawKind.Text)
         {
             var label = item.Text!;
-            version = TextKey(label);
-            if (labels.TryGetValue(label, out var known) && known.Key == version) return known.Picture;
+            var look = LabelLook.Of(label, Scale);
+            if (labels.TryGetValue(label, out var known) && known.Look == look) return known.Picture;
             var picture = Text.Draw(label, Scale);
             TextRasterized++;
-            labels[label] = (version, picture);
+            labels[label] = (look, picture);
             return picture;
         }
-        if (item.Sprite is not { } sprite)
-        {
-            version = "white";
-            return WhitePixel;
-        }
-        version = sprite.TextureKey;
+        if (item.Sprite is not { } sprite) return WhitePixel;
         if (!sprites.TryGetValue(sprite.TextureKey, out var raster))
             sprites[sprite.TextureKey] = raster = Art.Picture(sprite.TextureKey);
         return raster;
@@ -67,19 +65,17 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text)
         Scale = scale;
         var list = new DrawList();
         list.Collect(world);
-        foreach (var item in list.Items) PictureFor(item, out _);
+        foreach (var item in list.Items) PictureFor(item);
     }
 
     /// <summary>Forgets the pictures of labels that are gone.</summary>
     public void Sweep()
     {
-        foreach (var label in labels.Keys.Where(l => l.IsDestroyed).ToArray()) labels.Remove(label);
+        gone.Clear();
+        foreach (var label in labels.Keys)
+            if (label.IsDestroyed) gone.Add(label);
+        foreach (var label in gone) labels.Remove(label);
     }
 
-    string TextKey(TextLabel label)
-    {
-        var rich = label as RichTextLabel;
-        return string.Join('\u001f', label.Text, label.FontSize, label.Bold, label.Size, label.Alignment,
-            label.Color.WithAlpha(1f), rich?.LinkColor, rich?.UnderlineLinks, Scale);
-    }
+    readonly List<TextLabel> gone = [];
 }

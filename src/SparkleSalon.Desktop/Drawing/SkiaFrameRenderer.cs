@@ -30,10 +30,10 @@ public sealed class SkiaFrameRenderer(PictureStore pictures)
             canvas.ClipRect(new SKRect(x, y, x + w, y + h));
             canvas.Clear(SkiaText.ToSkia(camera?.Background ?? Color.Black));
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
-            foreach (var item in list.Items)
+            foreach (ref readonly var item in list.Span)
             {
                 if (item.Color.A <= 0f) continue;
-                if (pictures.PictureFor(item, out _) is not { } picture) continue;
+                if (pictures.PictureFor(item) is not { } picture) continue;
                 using var image = SKImage.FromPixelCopy(
                     new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul), picture.Pixels);
                 var m = DrawGeometry.PictureToWindow(item, picture.Width, picture.Height, camera, view);

@@ -44,13 +44,13 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
 
         device.ScissorRectangle = area;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissor);
-        foreach (var item in list.Items)
+        foreach (ref readonly var item in list.Span)
         {
             if (item.Color.A <= 0f) continue;
-            if (pictures.PictureFor(item, out var version) is not { } picture) continue;
+            if (pictures.PictureFor(item) is not { } picture) continue;
             var (texture, source) = item.Kind == DrawKind.Text
-                ? (textures.Owned(item.Source, version, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
-                : item.Sprite is null ? (white, new XnaRectangle(0, 0, 1, 1)) : textures.Sprite(version, picture);
+                ? (textures.Owned(item.Source, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
+                : item.Sprite is null ? (white, new XnaRectangle(0, 0, 1, 1)) : textures.Sprite(item.Sprite.TextureKey, picture);
             DrawItem(item, texture, source, picture, camera, view);
         }
         batch.End();

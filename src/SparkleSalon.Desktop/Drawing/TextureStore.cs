@@ -16,7 +16,7 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     readonly List<AtlasPage> pages = [];
     readonly Dictionary<string, (Texture2D Texture, Rectangle Source, bool Owned)> sprites = new(StringComparer.Ordinal);
-    readonly Dictionary<object, (string Version, Texture2D Texture)> own = [];
+    readonly Dictionary<object, (Raster Picture, Texture2D Texture)> own = [];
 
     public long Bytes { get; private set; }
 
@@ -40,24 +40,29 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
         return Remember(key, texture, texture.Bounds, true);
     }
 
-    /// <summary>A texture owned by one item (a text label), replaced when its version changes.</summary>
-    public Texture2D Owned(object owner, string version, Raster picture)
+    /// <summary>A texture owned by one item (a text label), replaced when its picture changes.</summary>
+    public Texture2D Owned(object owner, Raster picture)
     {
         if (own.TryGetValue(owner, out var known))
         {
-            if (known.Version == version) return known.Texture;
+            if (ReferenceEquals(known.Picture, picture)) return known.Texture;
             Bytes -= (long)known.Texture.Width * known.Texture.Height * 4;
             known.Texture.Dispose();
         }
         var texture = Upload(picture);
-        own[owner] = (version, texture);
+        own[owner] = (picture, texture);
         return texture;
     }
+
+    readonly List<object> gone = [];
 
     /// <summary>Frees the textures of owners that are gone.</summary>
     public void Sweep(Func<object, bool> isGone)
     {
-        foreach (var owner in own.Keys.Where(isGone).ToArray())
+        gone.Clear();
+        foreach (var owner in own.Keys)
+            if (isGone(owner)) gone.Add(owner);
+        foreach (var owner in gone)
         {
             var texture = own[owner].Texture;
             Bytes -= (long)texture.Width * texture.Height * 4;

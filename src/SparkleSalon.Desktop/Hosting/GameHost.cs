@@ -149,7 +149,11 @@ public sealed class GameHost : IDisposable
     {
         Window = window;
         window.FirstFrameDrawn = LogFirstFrame;
-        if (Options.FrameTimes is not null) window.FrameWork = new List<double>(1 << 16);
+        if (Options.FrameTimes is not null)
+        {
+            window.FrameWork = new List<double>(1 << 16);
+            window.FrameAllocations = new List<long>(1 << 16);
+        }
         if (script is not null) AttachScript(window, script);
         else if (Options.Screenshot is { } file) AttachScreenshot(window, file);
     }
@@ -158,8 +162,12 @@ public sealed class GameHost : IDisposable
     {
         gate?.Close();
         ReportArt();
-        if (Options.FrameTimes is { } times && Window?.FrameWork is { } work)
-            File.WriteAllLines(times, work.Select(ms => ms.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
+        if (Options.FrameTimes is { } times && Window?.FrameWork is { } work && Window.FrameAllocations is { } allocations)
+        {
+            File.WriteAllLines(times, work.Select((ms, i) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:0.000} {allocations[i]}")));
+            var steady = allocations.Skip(120).ToList();
+            if (steady.Count > 0) Log.Info($"Frames after the second: {steady.Count}, {steady.Count(b => b > 0)} allocated, {steady.Sum()} bytes in all.");
+        }
         if (script is not null) return Report(script, scriptFailure ?? (gate!.IsFinished ? null : "the window closed before the script ended"));
         return windowResult;
     }

@@ -66,6 +66,11 @@ public sealed class SalonWindow : Game, IFrameCapture
     /// <summary>When set, each frame's work in milliseconds (update and draw, not the wait for vsync) is added.</summary>
     public List<double>? FrameWork { get; set; }
 
+    /// <summary>With <see cref="FrameWork"/>, the bytes this thread allocated in each frame.</summary>
+    public List<long>? FrameAllocations { get; set; }
+
+    long allocatedBefore;
+
     public ScreenView View => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     protected override void Initialize()
@@ -82,6 +87,7 @@ public sealed class SalonWindow : Game, IFrameCapture
     protected override void Update(GameTime gameTime)
     {
         frameWork.Restart();
+        allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         if (sdl.IsMinimized(Window.Handle)) Events.RaiseMinimized();
         else Events.RaiseRestored();
 
@@ -107,6 +113,7 @@ public sealed class SalonWindow : Game, IFrameCapture
         world.FinishFrame();
         base.Draw(gameTime);
         FrameWork?.Add(frameWork.Elapsed.TotalMilliseconds);
+        FrameAllocations?.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SparkleSalon.Engine.Objects;
 using SparkleSalon.Engine.Runtime;
 
@@ -14,6 +15,9 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawItem> Items => items;
 
+    /// <summary>The items to draw, for walking them without allocating an enumerator.</summary>
+    public ReadOnlySpan<DrawItem> Span => CollectionsMarshal.AsSpan(items);
+
     public int Count => items.Count;
 
     public void Collect(World world)
@@ -21,7 +25,7 @@ public sealed class DrawList
         items.Clear();
         if (world.ActiveScene is { } scene) CollectAll(scene.RootList, null);
         CollectAll(world.Persistent.RootList, null);
-        items.Sort(ByOrder.Instance);
+        SortByOrder(CollectionsMarshal.AsSpan(items));
     }
 
     void CollectAll(List<SceneObject> objects, Canvas? canvas)
@@ -81,14 +85,21 @@ public sealed class DrawList
         return 0;
     }
 
-    sealed class ByOrder : IComparer<DrawItem>
+    // Items come in tree order and most share a few draw orders, so an insertion sort is close to one pass
+    // and allocates nothing.
+    static void SortByOrder(Span<DrawItem> span)
     {
-        public static readonly ByOrder Instance = new();
-
-        public int Compare(DrawItem a, DrawItem b)
+        for (var i = 1; i < span.Length; i++)
         {
-            var order = a.Order.CompareTo(b.Order);
-            return order != 0 ? order : a.TreeIndex.CompareTo(b.TreeIndex);
+            if (span[i - 1].Order <= span[i].Order) continue;
+            var item = span[i];
+            var j = i - 1;
+            while (j >= 0 && span[j].Order > item.Order)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+            span[j + 1] = item;
         }
     }
 }

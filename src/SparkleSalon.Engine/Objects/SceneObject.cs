@@ -245,12 +245,19 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every object below this one, in tree order (a parent before its children).</summary>
     public IEnumerable<SceneObject> Descendants()
     {
-        foreach (var child in children.ToArray())
+        var pending = new Stack<(SceneObject Parent, int Next)>();
+        pending.Push((this, 0));
+        while (pending.Count > 0)
         {
+            var (parent, next) = pending.Pop();
+            if (next >= parent.children.Count) continue;
+            var child = parent.children[next];
+            pending.Push((parent, next + 1));
             yield return child;
-            foreach (var d in child.Descendants()) yield return d;
+            pending.Push((child, 0));
         }
     }
 

@@ -97,8 +97,37 @@ public sealed class World
     /// <summary>How text is measured for layout; the host sets one backed by its font.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
 
-    /// <summary>The first active camera of the loaded scenes, or nothing.</summary>
-    public Camera? MainCamera => FindObjectOfType<Camera>();
+    /// <summary>The first active camera of the loaded scenes, or nothing. Asked every frame, so it is kept.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            if (mainCamera is { IsActiveAndEnabled: true, IsDestroyed: false }) return mainCamera;
+            return mainCamera = FirstRunning<Camera>();
+        }
+    }
+
+    Camera? mainCamera;
+
+    // A walk of the tree that allocates nothing, for lookups made every frame.
+    T? FirstRunning<T>() where T : Component
+    {
+        return (ActiveScene is { } scene ? FirstIn<T>(scene.RootList) : null) ?? FirstIn<T>(Persistent.RootList);
+
+        static T? FirstIn<TC>(List<SceneObject> objects) where TC : Component
+        {
+            for (var i = 0; i < objects.Count; i++)
+            {
+                var obj = objects[i];
+                if (!obj.ActiveSelf) continue;
+                var components = obj.ComponentList;
+                for (var c = 0; c < components.Count; c++)
+                    if (components[c] is TC { IsEnabledRunning: true } match) return match as T;
+                if (FirstIn<TC>(obj.ChildList) is { } below) return below as T;
+            }
+            return null;
+        }
+    }
 
     public bool IsShutDown { get; private set; }
 

@@ -1,0 +1,16 @@
+using System.Numerics;
+using SparkleSalon.Engine.Drawing;
+
+namespace SparkleSalon.Desktop.Drawing;
+
+/// <summary>Everything that decides how a label's picture looks (not its alpha, which is applied when drawn).</summary>
+public readonly record struct LabelLook(
+    string Text, float FontSize, bool Bold, Vector2 Size, TextAlignment Alignment, Color Color, Color LinkColor, bool Underline, float Scale)
+{
+    public static LabelLook Of(TextLabel label, float scale)
+    {
+        var rich = label as RichTextLabel;
+        return new LabelLook(label.Text, label.FontSize, label.Bold, label.Size, label.Alignment, label.Color.WithAlpha(1f),
+            rich?.LinkColor ?? default, rich?.UnderlineLinks ?? false, scale);
+    }
+}
