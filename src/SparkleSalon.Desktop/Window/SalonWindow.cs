@@ -13,7 +13,7 @@ namespace SparkleSalon.Desktop.Window;
 /// draw list letterboxed into the window and hands the finished frame to end-of-frame callbacks. The mouse is
 /// the pointer; Escape and the mouse's back button are the back key; F11 toggles fullscreen.
 /// </summary>
-public sealed class SalonWindow : Game, IFrameCapture
+public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
 {
     readonly GraphicsDeviceManager graphics;
     readonly Func<SalonWindow, (World World, PictureStore Pictures)> attach;

@@ -3,7 +3,7 @@ using SparkleSalon.Engine.Objects;
 namespace SparkleSalon.Engine.Copying;
 
 /// <summary>A designer-filled list of bindings, called in order: a button's click, a tween's finish.</summary>
-public sealed class BindingList : List<Binding>
+public class BindingList : List<Binding>
 {
     public void Add(Component target, string method, object? argument = null) => Add(new Binding(target, method, argument));
 

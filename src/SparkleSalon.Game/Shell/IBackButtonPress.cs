@@ -1,0 +1,6 @@
+namespace SparkleSalon.Game.Shell;
+
+public interface IBackButtonPress
+{
+    void OnBackBtnPress();
+}
