@@ -44,7 +44,7 @@ public sealed class ArtPipeline(SpriteCatalogue catalogue, RasterCache cache, Lo
                 FromCache++;
                 return cached;
             }
-            var raster = SvgRasterizer.Rasterize(svg, entry.ViewBox, width, height);
+            var raster = SvgRasterizer.Rasterize(svg, entry.ViewBox, width, height).Trimmed();
             Rasterized++;
             cache.Write(key, raster);
             return raster;

@@ -11,7 +11,8 @@ namespace SparkleSalon.Desktop.Art;
 /// </summary>
 public sealed class RasterCache(string? folder)
 {
-    const uint Magic = 0x31545253; // "SRT1"
+    const uint Magic = 0x32545253; // "SRT2"
+    const int Header = 28;
 
     public static string KeyOf(params string[] parts)
     {
@@ -27,11 +28,12 @@ public sealed class RasterCache(string? folder)
         {
             if (!File.Exists(path)) return null;
             var data = File.ReadAllBytes(path);
-            if (data.Length < 12 || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic) return null;
-            var width = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4));
-            var height = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(8));
-            if (width <= 0 || height <= 0 || data.Length != 12 + (long)width * height * 4) return null;
-            return new Raster(width, height, data[12..]);
+            if (data.Length < Header || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic) return null;
+            Span<int> fields = stackalloc int[6];
+            for (var i = 0; i < fields.Length; i++) fields[i] = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4 + i * 4));
+            var (width, height) = (fields[0], fields[1]);
+            if (width <= 0 || height <= 0 || data.Length != Header + (long)width * height * 4) return null;
+            return new Raster(width, height, data[Header..], fields[2], fields[3], fields[4], fields[5]);
         }
         catch (IOException)
         {
@@ -49,10 +51,10 @@ public sealed class RasterCache(string? folder)
             var temporary = $"{path}.{Environment.ProcessId}.tmp";
             using (var stream = File.Create(temporary))
             {
-                Span<byte> header = stackalloc byte[12];
+                Span<byte> header = stackalloc byte[Header];
                 BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
-                BinaryPrimitives.WriteInt32LittleEndian(header[4..], raster.Width);
-                BinaryPrimitives.WriteInt32LittleEndian(header[8..], raster.Height);
+                int[] fields = [raster.Width, raster.Height, raster.OffsetX, raster.OffsetY, raster.FullWidth, raster.FullHeight];
+                for (var i = 0; i < fields.Length; i++) BinaryPrimitives.WriteInt32LittleEndian(header[(4 + i * 4)..], fields[i]);
                 stream.Write(header);
                 stream.Write(raster.Pixels);
             }

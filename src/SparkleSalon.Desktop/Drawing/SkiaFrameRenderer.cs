@@ -36,14 +36,19 @@ public sealed class SkiaFrameRenderer(PictureStore pictures)
                 if (pictures.PictureFor(item) is not { } picture) continue;
                 using var image = SKImage.FromPixelCopy(
                     new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul), picture.Pixels);
-                var m = DrawGeometry.PictureToWindow(item, picture.Width, picture.Height, camera, view);
+                var m = DrawGeometry.PictureToWindow(item, picture.FullWidth, picture.FullHeight, camera, view);
                 canvas.Save();
                 canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
                 var tint = item.Kind == DrawKind.Text ? Color.White.WithAlpha(item.Color.A) : item.Color;
                 using var filter = tint == Color.White ? null : SKColorFilter.CreateBlendMode(SkiaText.ToSkia(tint), SKBlendMode.Modulate);
                 paint.ColorFilter = filter;
-                var source = new SKRect(0, 0, picture.Width * item.Fill, picture.Height);
-                canvas.DrawImage(image, source, source, sampling, paint);
+                var filled = Math.Min(picture.Width, item.Fill * picture.FullWidth - picture.OffsetX);
+                if (filled > 0f)
+                {
+                    var source = new SKRect(0, 0, filled, picture.Height);
+                    var target = SKRect.Create(picture.OffsetX, picture.OffsetY, filled, picture.Height);
+                    canvas.DrawImage(image, source, target, sampling, paint);
+                }
                 paint.ColorFilter = null;
                 canvas.Restore();
             }

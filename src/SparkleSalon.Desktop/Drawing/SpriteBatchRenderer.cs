@@ -65,13 +65,15 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
 
     void DrawItem(in DrawItem item, Texture2D texture, XnaRectangle source, Art.Raster picture, Camera? camera, ScreenView view)
     {
-        var m = DrawGeometry.PictureToWindow(item, picture.Width, picture.Height, camera, view);
+        var m = DrawGeometry.PictureToWindow(item, picture.FullWidth, picture.FullHeight, camera, view);
         var rotation = MathF.Atan2(m.M12, m.M11);
         var scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         var scaleY = (m.M11 * m.M22 - m.M12 * m.M21) / scaleX;
-        var position = new Vector2(m.M31, m.M32);
+        var position = System.Numerics.Vector2.Transform(new Vector2(picture.OffsetX, picture.OffsetY), m);
         var effects = SpriteEffects.None;
-        var sourceWidth = Math.Max(1, (int)MathF.Round(source.Width * item.Fill));
+        var filled = item.Fill * picture.FullWidth - picture.OffsetX;
+        if (filled <= 0f) return;
+        var sourceWidth = Math.Max(1, (int)MathF.Round(Math.Min(source.Width, filled * source.Width / picture.Width)));
         var sourceHeight = source.Height;
 
         // The picture's own pixel size may differ from the region it sits in (the white pixel, atlases).
