@@ -11,5 +11,11 @@ public sealed record SpriteEntry(string Name, string File, ViewBox ViewBox, floa
 {
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
 
-    public Sprite ToSprite() => new(Name, Width, Height, Name) { Pivot = Pivot };
+    /// <summary>
+    /// The name the sprite itself carries when the game reads it (the grids' and brushes' numbers "1", "2",
+    /// …), which may repeat across families; the entry's own name stays unique and keys its texture.
+    /// </summary>
+    public string? SpriteName { get; init; }
+
+    public Sprite ToSprite() => new(SpriteName ?? Name, Width, Height, Name) { Pivot = Pivot };
 }

@@ -20,13 +20,14 @@ public static class CommandLine
         var after = new Option<double>("--after") { Description = "Seconds before --screenshot is taken; 0 is the first frame.", HelpName = "SECONDS" };
         var script = new Option<string?>("--script") { Description = "Run an automation script (one command a line) and exit with its result.", HelpName = "FILE" };
         var headless = new Option<bool>("--headless") { Description = "Run without a window at a fixed 1/60 s step, as fast as possible (with --script or --screenshot)." };
+        var gallery = new Option<string?>("--gallery") { Description = "Render every sprite of the catalogue, and the girls in every hair colour, onto PNG contact sheets in DIR and exit.", HelpName = "DIR" };
         var hostCheck = new Option<bool>("--host-check") { Description = "Testing: show the drawing check scene (sprites, images, text, a link and a sound) instead of the game." };
         var stress = new Option<int?>("--stress") { Description = "Testing: show N drifting sprites instead of the game (for measuring).", HelpName = "N" };
         var frameTimes = new Option<string?>("--frame-times") { Description = "Testing: write each frame's work in milliseconds (update and draw, without the wait for vsync) to FILE.", HelpName = "FILE" };
 
         var root = new RootCommand("Sparkle Salon — a makeover game. Testing options: --host-check, --stress, --frame-times.")
         {
-            dataDir, initialState, size, fullscreen, mute, seed, screenshot, after, script, headless, hostCheck, stress, frameTimes,
+            dataDir, initialState, size, fullscreen, mute, seed, screenshot, after, script, headless, gallery, hostCheck, stress, frameTimes,
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -68,6 +69,7 @@ public static class CommandLine
             After = afterSeconds,
             Script = parsed.GetValue(script),
             Headless = parsed.GetValue(headless),
+            Gallery = parsed.GetValue(gallery),
             HostCheck = parsed.GetValue(hostCheck),
             Stress = parsed.GetValue(stress),
             FrameTimes = parsed.GetValue(frameTimes),

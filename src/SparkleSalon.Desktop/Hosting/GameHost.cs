@@ -26,6 +26,7 @@ public sealed class GameHost : IDisposable
     readonly SkiaText text = new();
     readonly MonoGameAudioBackend? audio;
     readonly StreamWriter? logFile;
+    readonly RasterCache cache;
 
     public GameHost(HostOptions options)
     {
@@ -40,7 +41,8 @@ public sealed class GameHost : IDisposable
         if (logFile is not null) Log.Attach(new TextWriterLogSink(logFile));
 
         Content = GameContent.For(options);
-        Art = new ArtPipeline(Content.Catalogue, new RasterCache(Path.Combine(Folders.Cache, "art")), Log);
+        cache = new RasterCache(Path.Combine(Folders.Cache, "art"));
+        Art = new ArtPipeline(Content.Catalogue, cache, Log);
         Pictures = new PictureStore(Art, text);
 
         var app = new SystemAppServices(Folders.Data, Log, Quit);
@@ -87,6 +89,14 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Where the last script failed, or nothing when it passed.</summary>
     public string? ScriptFailure { get; private set; }
+
+    /// <summary>Writes the contact sheets of every sprite and of the assembled girls.</summary>
+    public int WriteGallery(string folder)
+    {
+        var sheets = new Gallery.ContactSheet(new ArtPipeline(SparkleSalon.Content.Art.SalonCatalogue.Build(), cache, Log), Log).Write(folder);
+        foreach (var sheet in sheets) Console.WriteLine(sheet);
+        return Passed;
+    }
 
     /// <summary>Plays headless: the script of the options, or the screenshot after its seconds.</summary>
     public int Run()

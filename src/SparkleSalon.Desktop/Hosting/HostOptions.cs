@@ -25,6 +25,9 @@ public sealed record HostOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>Render the art onto contact sheets in this folder and exit.</summary>
+    public string? Gallery { get; init; }
+
     /// <summary>Testing: the engine's drawing check scene instead of the game.</summary>
     public bool HostCheck { get; init; }
 

@@ -11,6 +11,11 @@ public static class Launcher
 {
     public static int Play(HostOptions options)
     {
+        if (options.Gallery is { } folder)
+        {
+            using var host = new GameHost(options with { Headless = true });
+            return host.WriteGallery(folder);
+        }
         if (options.Headless)
         {
             using var host = new GameHost(options);

@@ -1,0 +1,19 @@
+namespace SparkleSalon.Content.Art;
+
+/// <summary>The shared drawing boards: every layer of a kind is drawn on the same board, so layers line up.</summary>
+public static class Artboard
+{
+    /// <summary>The girl, full body: 600 × 1200 units, head in the top third.</summary>
+    public static readonly ViewBox Girl = new(0, 0, 600, 1200);
+
+    /// <summary>The part of the girl's board the close-up panels show.</summary>
+    public static readonly ViewBox Face = new(90, 20, 420, 520);
+
+    /// <summary>The back of the hand, fingers up: 600 × 800 units.</summary>
+    public static readonly ViewBox Hand = new(0, 0, 600, 800);
+
+    /// <summary>On-screen sizes at 1280×720: the girl full body, her face close-up, the hand.</summary>
+    public const float GirlWidth = 280, GirlHeight = 560;
+    public const float FaceWidth = 420, FaceHeight = 520;
+    public const float HandWidth = 450, HandHeight = 600;
+}

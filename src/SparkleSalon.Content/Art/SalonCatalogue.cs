@@ -1,0 +1,13 @@
+namespace SparkleSalon.Content.Art;
+
+/// <summary>The game's sprite catalogue: every sprite of every scene, by name.</summary>
+public static class SalonCatalogue
+{
+    public static SpriteCatalogue Build()
+    {
+        var catalogue = new SpriteCatalogue();
+        GirlLayers.AddTo(catalogue);
+        HandLayers.AddTo(catalogue);
+        return catalogue;
+    }
+}
