@@ -8,6 +8,8 @@ public static class SalonCatalogue
         var catalogue = new SpriteCatalogue();
         GirlLayers.AddTo(catalogue);
         HandLayers.AddTo(catalogue);
+        MakeUpItems.AddTo(catalogue);
+        UiKit.AddTo(catalogue);
         return catalogue;
     }
 }

@@ -24,6 +24,7 @@ public sealed class ContactSheet(ArtPipeline art, Log log)
         Directory.CreateDirectory(folder);
         var written = new List<string>();
         var entries = art.Catalogue.Entries.OrderBy(e => e.Name, StringComparer.Ordinal).ToList();
+        MeasureCatalogue(entries);
         for (var page = 0; page * Columns * Rows < entries.Count; page++)
             written.Add(Sheet(folder, $"catalogue-{page + 1:00}.png", entries.Skip(page * Columns * Rows).Take(Columns * Rows).ToList()));
         foreach (var girl in GirlLook.All)
@@ -34,6 +35,23 @@ public sealed class ContactSheet(ArtPipeline art, Log log)
         }
         log.Info($"Gallery: {written.Count} sheets written to {folder}.");
         return written;
+    }
+
+    // Every sprite made once at the 1280×720 size, for the figures: how long drawing them took (from the
+    // cache when it is warm) and what they take as textures.
+    void MeasureCatalogue(IReadOnlyList<SpriteEntry> entries)
+    {
+        var rasterizedBefore = art.Rasterized;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long bytes = 0, untrimmed = 0;
+        foreach (var entry in entries)
+        {
+            if (art.Picture(entry) is not { } picture) continue;
+            bytes += picture.Bytes;
+            untrimmed += (long)picture.FullWidth * picture.FullHeight * 4;
+        }
+        log.Info($"Gallery: {entries.Count} sprites ready in {clock.Elapsed.TotalMilliseconds:0} ms ({art.Rasterized - rasterizedBefore} rasterized); "
+                 + $"{bytes / 1048576.0:0.0} MiB as textures ({untrimmed / 1048576.0:0.0} MiB untrimmed).");
     }
 
     string Sheet(string folder, string name, IReadOnlyList<SpriteEntry> entries)
