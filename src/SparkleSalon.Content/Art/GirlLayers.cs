@@ -3,7 +3,12 @@ namespace SparkleSalon.Content.Art;
 /// <summary>The layers of a girl, back to front, and the sprites the catalogue makes of them.</summary>
 public static class GirlLayers
 {
-    /// <summary>Layer names in drawing order; the hair layers take the girl's own style.</summary>
+    /// <summary>
+    /// Layer names in drawing order; the hair layers take the girl's own style. Worn items go between them:
+    /// shoes and the dress after the body, a dress's sleeve pieces after the right shoulder (so they cover
+    /// the arms), the bag and gift after the hands, the necklace before the face, earrings before the
+    /// front hair.
+    /// </summary>
     public static readonly IReadOnlyList<string> Order =
     [
         "hair-back", "body", "right-shoulder", "left-hand", "right-hand", "eye-whites", "iris", "lashes",

@@ -23,6 +23,7 @@ public sealed class Palette
         public static readonly string[] Hair = ["#FFFF00", "#BFBF00", "#7F7F00"];
         public static readonly string[] Iris = ["#0000FF", "#0000BF", "#00007F"];
         public static readonly string[] Item = ["#FF00FF", "#BF00BF", "#7F007F"];
+        public static readonly string[] Second = ["#00FF00", "#00BF00", "#007F00"];
     }
 
     /// <summary>A palette painting one marker set with a fill, a darker shadow and a darker still outline.</summary>

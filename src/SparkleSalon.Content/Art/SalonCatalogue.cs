@@ -9,6 +9,7 @@ public static class SalonCatalogue
         GirlLayers.AddTo(catalogue);
         HandLayers.AddTo(catalogue);
         MakeUpItems.AddTo(catalogue);
+        WardrobeItems.AddTo(catalogue);
         UiKit.AddTo(catalogue);
         return catalogue;
     }
