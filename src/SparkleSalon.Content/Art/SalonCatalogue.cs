@@ -8,9 +8,11 @@ public static class SalonCatalogue
         var catalogue = new SpriteCatalogue();
         GirlLayers.AddTo(catalogue);
         HandLayers.AddTo(catalogue);
+        NailItems.AddTo(catalogue);
         MakeUpItems.AddTo(catalogue);
         WardrobeItems.AddTo(catalogue);
         UiKit.AddTo(catalogue);
+        SpaItems.AddTo(catalogue);
         return catalogue;
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using SparkleSalon.Platform.Ads;
 
 namespace SparkleSalon.Desktop.Hosting;
 
@@ -16,6 +17,7 @@ public static class CommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles it while playing)." };
         var mute = new Option<bool>("--mute") { Description = "Play no sound." };
         var seed = new Option<int?>("--seed") { Description = "Seed the game's random numbers, for a repeatable run.", HelpName = "N" };
+        var ads = new Option<string?>("--ads") { Description = "The stand-in ads network: fill (every ad-unit id fills within half a second, the default), none (no id ever fills) or FILE (each id's behaviour, JSON).", HelpName = "fill|none|FILE" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the frame shown after --after seconds to FILE (PNG) and exit.", HelpName = "FILE" };
         var after = new Option<double>("--after") { Description = "Seconds before --screenshot is taken; 0 is the first frame.", HelpName = "SECONDS" };
         var script = new Option<string?>("--script") { Description = "Run an automation script (one command a line) and exit with its result.", HelpName = "FILE" };
@@ -27,7 +29,7 @@ public static class CommandLine
 
         var root = new RootCommand("Sparkle Salon — a makeover game. Testing options: --host-check, --stress, --frame-times.")
         {
-            dataDir, initialState, size, fullscreen, mute, seed, screenshot, after, script, headless, gallery, hostCheck, stress, frameTimes,
+            dataDir, initialState, size, fullscreen, mute, seed, ads, screenshot, after, script, headless, gallery, hostCheck, stress, frameTimes,
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -50,6 +52,10 @@ public static class CommandLine
         if (parsed.GetValue(headless) && parsed.GetValue(script) is null && parsed.GetValue(screenshot) is null)
             problemText = "--headless needs --script or --screenshot: without a window there is nothing else to do.";
         if (parsed.GetValue(stress) is < 1 or > 100_000) problemText = "--stress takes a number of sprites from 1 to 100000.";
+        if (!TryReadAds(parsed.GetValue(ads) ?? AdsNetworkSettings.FillChoice, out var adsSettings, out var adsProblem))
+            problemText = $"--ads takes fill, none or a file of ad-unit behaviours: {adsProblem?.TrimEnd('.')}.";
+        if (parsed.GetValue(initialState) is { } state && !Enum.TryParse<SparkleSalon.Game.Shell.GameState>(state, out _))
+            problemText = $"--initial-state takes a panel's state, such as StartGameScene or ShopingArea, not '{state}'.";
         if (problemText is not null)
         {
             (error ?? Console.Error).WriteLine(problemText);
@@ -65,6 +71,7 @@ public static class CommandLine
             Fullscreen = parsed.GetValue(fullscreen),
             Mute = parsed.GetValue(mute),
             Seed = parsed.GetValue(seed),
+            Ads = adsSettings,
             Screenshot = parsed.GetValue(screenshot),
             After = afterSeconds,
             Script = parsed.GetValue(script),
@@ -74,6 +81,20 @@ public static class CommandLine
             Stress = parsed.GetValue(stress),
             FrameTimes = parsed.GetValue(frameTimes),
         });
+    }
+
+    static bool TryReadAds(string choice, out AdsNetworkSettings settings, out string? problem)
+    {
+        (settings, problem) = (AdsNetworkSettings.Fill, null);
+        try
+        {
+            settings = AdsNetworkSettings.FromChoice(choice);
+        }
+        catch (Exception failure) when (failure is FormatException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            problem = failure.Message;
+        }
+        return problem is null;
     }
 
     static bool TryParseSize(string text, out int width, out int height)

@@ -1,6 +1,10 @@
 using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes;
+using SparkleSalon.Content.Scenes.Kit;
+using SparkleSalon.Content.Sounds;
+using SparkleSalon.Engine.Runtime;
 using SparkleSalon.Engine.Scenes;
+using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Desktop.Hosting;
 
@@ -9,8 +13,25 @@ public sealed record GameContent(BuildList Scenes, SpriteCatalogue Catalogue)
 {
     public static GameContent For(HostOptions options)
     {
-        var catalogue = HostCheckScene.Catalogue();
-        var scene = options.Stress is { } sprites ? StressScene.Definition(catalogue, sprites) : HostCheckScene.Definition(catalogue);
-        return new GameContent(new BuildList([scene]), catalogue);
+        if (options.HostCheck || options.Stress is not null)
+        {
+            var check = HostCheckScene.Catalogue();
+            var scene = options.Stress is { } sprites ? StressScene.Definition(check, sprites) : HostCheckScene.Definition(check);
+            return new GameContent(new BuildList([scene]), check);
+        }
+
+        var catalogue = FrontEndArt.AddTo(SalonCatalogue.Build());
+        var initialState = options.InitialState is { } name ? Enum.Parse<GameState>(name) : GameState.StartGameScene;
+        var sounds = new GameSounds();
+        // Made on workers while the consent screen shows, so the start screen's music never holds a frame.
+        if (!options.Headless && !options.Mute) _ = sounds.PreloadAll();
+        return new GameContent(new BuildList([
+            ConsentScene.Definition(catalogue),
+            GameScene.Definition(catalogue, sounds, initialState),
+        ]), catalogue);
     }
+
+    /// <summary>The state on top of the game scene's menu stack, or nothing outside the game scene.</summary>
+    public static string? TopState(World world) =>
+        world.FindObjectOfType<MenuManager>() is { navigationStack.Count: > 0 } menus ? menus.navigationStack.Peek().ToString() : null;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SparkleSalon.Content.Ads;
 using SparkleSalon.Desktop.Art;
 using SparkleSalon.Desktop.Automation;
 using SparkleSalon.Desktop.Drawing;
@@ -11,6 +12,9 @@ using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Logging;
 using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Engine.Runtime;
+using SparkleSalon.Game.Ads;
+using SparkleSalon.Game.Shell;
+using SparkleSalon.Platform;
 
 namespace SparkleSalon.Desktop.Hosting;
 
@@ -40,6 +44,9 @@ public sealed class GameHost : IDisposable
         logFile = OpenLogFile(Path.Combine(Folders.Data, "sparkle-salon.log"));
         if (logFile is not null) Log.Attach(new TextWriterLogSink(logFile));
 
+        // A run of the game starts from clean statics, also when one process plays several runs.
+        GameRun.StartNew();
+        AdsRun.StartNew();
         Content = GameContent.For(options);
         cache = new RasterCache(Path.Combine(Folders.Cache, "art"));
         Art = new ArtPipeline(Content.Catalogue, cache, Log);
@@ -58,6 +65,13 @@ public sealed class GameHost : IDisposable
             TextMeasurer = text,
             Screen = new ScreenView(options.Width, options.Height),
         };
+        Platform = PlatformServices.Install(World, PlatformSetup.InDataFolder(Folders.Data) with
+        {
+            Ads = options.Ads,
+            Presenter = HouseAdPresenter.For(Content.Catalogue),
+        });
+
+        CurrentState = () => GameContent.TopState(World);
 
         if (!options.Headless) audio = MonoGameAudioBackend.TryCreate(Log);
         if (audio is not null) World.Audio = audio;
@@ -79,6 +93,9 @@ public sealed class GameHost : IDisposable
     public PictureStore Pictures { get; }
 
     public World World { get; }
+
+    /// <summary>The world's stand-ins for the phone's ads, remote configuration and analytics.</summary>
+    public PlatformServices Platform { get; }
 
     public SalonWindow? Window { get; private set; }
 
@@ -290,6 +307,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         gate?.Dispose();
+        Platform.Dispose();
         audio?.Dispose();
         text.Dispose();
         logFile?.Dispose();

@@ -1,3 +1,5 @@
+using SparkleSalon.Platform.Ads;
+
 namespace SparkleSalon.Desktop.Hosting;
 
 /// <summary>What the command line asked for.</summary>
@@ -16,6 +18,9 @@ public sealed record HostOptions
     public bool Mute { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>How the stand-in ads network answers each ad-unit id.</summary>
+    public AdsNetworkSettings Ads { get; init; } = AdsNetworkSettings.Fill;
 
     public string? Screenshot { get; init; }
 

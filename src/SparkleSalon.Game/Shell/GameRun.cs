@@ -12,5 +12,8 @@ public static class GameRun
         Singleton<MenuManager>.ResetForNewRun();
         Singleton<SoundManager>.ResetForNewRun();
         Singleton<ParticleManager>.ResetForNewRun();
+        Spa.FaceSpa.instance = null;
+        Spa.HandSpa.instance = null;
+        Nails.HandNailPolish.instance = null;
     }
 }

@@ -16,7 +16,10 @@ public sealed class SpriteButton : Component, IPointerDownHandler, IPointerUpHan
     public Sprite? _normalSprite;
     public RendererMode _mode;
 
-    protected override void Start()
+    protected override void Start() => FindTarget();
+
+    // A press can come in the very frame the button appears, before its start step: find the target then.
+    void FindTarget()
     {
         if (Owner.GetComponent<SpriteRenderer>() is { } renderer)
         {
@@ -32,12 +35,14 @@ public sealed class SpriteButton : Component, IPointerDownHandler, IPointerUpHan
 
     public void OnPointerDown(PointerEvent pointer)
     {
+        if (_spriteRenderer is null && _image is null) FindTarget();
         Tint(onPress);
         if (SpriteHovers) Show(onPressSprite);
     }
 
     public void OnPointerUp(PointerEvent pointer)
     {
+        if (_spriteRenderer is null && _image is null) FindTarget();
         Tint(onRelease);
         if (SpriteHovers) Show(_normalSprite);
     }

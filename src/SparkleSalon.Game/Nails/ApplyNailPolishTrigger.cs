@@ -1,0 +1,44 @@
+using SparkleSalon.Game.Shell;
+
+namespace SparkleSalon.Game.Nails;
+
+/// <summary>
+/// On a polish brush: when the brush slides off a nail of the hand, that nail takes the colour the brush
+/// shows. The plain and the glitter brush are told apart by their names.
+/// </summary>
+public sealed class ApplyNailPolishTrigger : Component, ITriggerLeaveHandler
+{
+    public const string SimpleBrush = "HolderSimpleNailPolish";
+    public const string GlitterBrush = "HolderGlitterNailPolish";
+    public const string HandName = "Hand";
+
+    protected override void Start()
+    {
+    }
+
+    public void OnTriggerLeave(BoxCollider other)
+    {
+        var finger = other.Owner.Parent;
+        if (finger?.Parent?.Name != HandName) return;
+        var panel = HandNailPolish.instance!;
+        var record = GameManager.Instance!;
+        Sprite[] painted;
+        if (Owner.Name == SimpleBrush)
+        {
+            record.isSimpleNailPolsih = true;
+            painted = panel.simpleNails;
+        }
+        else if (Owner.Name == GlitterBrush)
+        {
+            record.isGlitterNailPolish = true;
+            painted = panel.glitterNails;
+        }
+        else
+        {
+            return;
+        }
+        panel.CallNextScene();
+        if (SpriteNumber.Pick(this, painted) is not { } colour) return;
+        panel.NailOf(finger.Name).Sprite = colour;
+    }
+}

@@ -1,0 +1,160 @@
+using SparkleSalon.Game.Ads;
+using SparkleSalon.Game.Shell;
+using SparkleSalon.Game.Toolkit;
+using SparkleSalon.Platform;
+
+namespace SparkleSalon.Game.Nails;
+
+/// <summary>
+/// Nail art: plain and glitter polish painted nail by nail, a designer set and a fun set put on all five
+/// nails, and a ring dropped on the ring finger, in any order. Each of the five kinds sets its flag in the
+/// game record and asks for a check half a second later; the check that finds all five done shows the
+/// finish buttons.
+/// </summary>
+public sealed class HandNailPolish : BaseMenu
+{
+    public const string LevelName = "HandNailPolish";
+    public const string ScreenName = "HandNailPolishScene";
+    public const string NailName = "Nail";
+    const float CheckAfter = 0.5f;
+
+    public SceneObject BG = null!;
+    public SceneObject backDialog = null!;
+    public static HandNailPolish? instance;
+    public SceneObject hand = null!;
+    public Sprite[] simpleNailPolish = [];
+    public Sprite[] glitterNailPolish = [];
+    public Sprite[] designerNails = [];
+    public Sprite[] funNails = [];
+    public Sprite[] simpleNails = [];
+    public Sprite[] glitterNails = [];
+    public Sprite[] rings = [];
+    public SceneObject holderSimpleNP = null!;
+    public SceneObject holderGlitterNP = null!;
+    public SceneObject centerRing = null!;
+    public SceneObject nextButton = null!;
+    public SceneObject nextButton1 = null!;
+    public SceneObject particle = null!;
+
+    protected override void Awake()
+    {
+        if (instance is null || instance.IsDestroyed) instance = this;
+    }
+
+    protected override void Start()
+    {
+        PlatformServices.Of(World).Analytics.ScreenVisit(ScreenName);
+        SoundManager.Instance!.PlayBackGround(0);
+    }
+
+    public void OnClickSimpleNailPolish(int index)
+    {
+        ImageOf(holderSimpleNP).Sprite = simpleNailPolish[index - 1];
+        holderGlitterNP.SetActive(false);
+        holderSimpleNP.SetActive(true);
+    }
+
+    public void OnClickGlitterNailPolish(int index)
+    {
+        ImageOf(holderGlitterNP).Sprite = glitterNailPolish[index - 1];
+        holderGlitterNP.SetActive(true);
+        holderSimpleNP.SetActive(false);
+    }
+
+    public void OnSelectDesignerNail(int index)
+    {
+        var record = GameManager.Instance!;
+        record.isDesignerNail = true;
+        PutOnEveryNail(designerNails, index);
+    }
+
+    public void OnSelectFunNail(int index)
+    {
+        var record = GameManager.Instance!;
+        record.isFunNail = true;
+        PutOnEveryNail(funNails, index);
+    }
+
+    public void OnSelectRing(int index)
+    {
+        var image = ImageOf(centerRing);
+        image.Sprite = rings[index - 1];
+        image.Enabled = true;
+        centerRing.GetTween<ScaleTween>()!.PlayForward();
+    }
+
+    public void CallNextScene() => Schedule(nameof(OnNextButtonShow), CheckAfter);
+
+    public void OnNextButtonShow()
+    {
+        var record = GameManager.Instance!;
+        if (!(record.isDesignerNail && record.isFunNail && record.isSimpleNailPolsih && record.isGlitterNailPolish && record.isRing))
+            return;
+        CancelScheduled(nameof(OnNextButtonShow));
+        nextButton.SetActive(true);
+        nextButton1.SetActive(true);
+        particle.SetActive(true);
+    }
+
+    public void OnTapNextButton()
+    {
+        Finish();
+        MenuManager.Instance!.PushMenu(GameState.LevelSelectionScene);
+    }
+
+    public void OnTapSceneNextButton()
+    {
+        Ads.ShowInterstitial();
+        Finish();
+        MenuManager.Instance!.PushMenu(GameState.MakeUpScene);
+    }
+
+    public override void OnBackBtnPress()
+    {
+        BG.SetActive(true);
+        backDialog.SetActive(true);
+        backDialog.GetTween<PositionTween>()!.ResetAndPlay();
+    }
+
+    public void Yes()
+    {
+        BG.SetActive(false);
+        backDialog.GetTween<PositionTween>()!.ResetToBeginning();
+        backDialog.SetActive(false);
+        MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
+        PlatformServices.Of(World).Analytics.LevelQuit(LevelName);
+    }
+
+    public void No()
+    {
+        BG.SetActive(false);
+        backDialog.GetTween<PositionTween>()!.ResetToBeginning();
+        backDialog.SetActive(false);
+    }
+
+    /// <summary>The image of the nail on finger <paramref name="finger"/> ("1" to "5") of the hand.</summary>
+    public Image NailOf(string finger) =>
+        ImageOf(hand.FindChild(finger)?.FindChild(NailName)
+                ?? throw new InvalidOperationException($"The hand '{hand.Path}' has no finger '{finger}' with a nail."));
+
+    void PutOnEveryNail(Sprite[] sprites, int index)
+    {
+        CallNextScene();
+        var sounds = SoundManager.Instance!;
+        sounds.PlayOneShots(sounds.Sparkle);
+        for (var finger = 1; finger <= 5; finger++) NailOf($"{finger}").Sprite = sprites[index - 1];
+    }
+
+    void Finish()
+    {
+        World.Prefs.SetInt(PrefsKeys.MakeUp, 1);
+        World.Prefs.Save();
+        PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
+    }
+
+    static AdsManagerWrapper Ads =>
+        AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");
+
+    static Image ImageOf(SceneObject obj) =>
+        obj.GetComponent<Image>() ?? throw new InvalidOperationException($"'{obj.Path}' has no image.");
+}

@@ -1,0 +1,27 @@
+using SparkleSalon.Game.Shell;
+
+namespace SparkleSalon.Game.Nails;
+
+/// <summary>On the ring tool: dropped on the ring finger's "Ring", it puts its ring there and vanishes.</summary>
+public sealed class PlaceRingTrigger : Component, ITriggerEnterHandler
+{
+    public const string RingName = "Ring";
+
+    protected override void Start()
+    {
+    }
+
+    public void OnTriggerEnter(BoxCollider other)
+    {
+        if (other.Owner.Name != RingName) return;
+        GameManager.Instance!.isRing = true;
+        var panel = HandNailPolish.instance!;
+        panel.CallNextScene();
+        var sounds = SoundManager.Instance!;
+        sounds.PlayOneShots(sounds.Sparkle);
+        if (SpriteNumber.Pick(this, panel.rings) is not { } ring) return;
+        other.Owner.GetComponent<Image>()!.Sprite = ring;
+        Owner.GetTween<ScaleTween>()!.ResetToBeginning();
+        Owner.GetComponent<Image>()!.Enabled = false;
+    }
+}

@@ -1,0 +1,177 @@
+using SparkleSalon.Game.Shell;
+using SparkleSalon.Game.Toolkit;
+
+namespace SparkleSalon.Game.Screens;
+
+/// <summary>
+/// The hub: five tiles behind shutters, opened by the progress keys on every start, a blinking light, an
+/// interstitial on every start and a rate-us dialog on every third start of a run until the player says Yes.
+/// </summary>
+public sealed class LevelSelectionScene : BaseMenu
+{
+    const int RateUsEvery = 3;
+    const float FirstLightAfter = 1f, LightOnFor = 3f, LightOffFor = 0.5f;
+
+    public SceneObject rateUsDialog = null!;
+    public SceneObject BG = null!;
+    public SceneObject light = null!;
+    public SceneObject makeUpShutter = null!;
+    public SceneObject dressUpShutter = null!;
+    public SceneObject photoShotShutter = null!;
+    public SceneObject shoppingShutter = null!;
+    public SceneObject cashCounterShutter = null!;
+    public SceneObject buttonMakeUp = null!;
+    public SceneObject buttonDressUp = null!;
+    public SceneObject buttonPhotoShot = null!;
+    public SceneObject buttonShopping = null!;
+    public SceneObject buttonCashCounter = null!;
+    public SceneObject popUp = null!;
+
+    protected override void Start()
+    {
+        FrontEnd.Analytics(World).ScreenVisit("LevelSelection");
+        var record = GameManager.Instance!;
+        record.rateUsCount++;
+        if (record.rateUsCount % RateUsEvery == 0 && Prefs(PrefsKeys.RateUs) == 0) RateUsPanel();
+        FrontEnd.Ads.ShowInterstitial();
+        OpenTilesByProgress();
+        Schedule(nameof(LightOn), FirstLightAfter);
+    }
+
+    public override void OnBackBtnPress() => MenuManager.Instance!.PopMenuToState(GameState.CharacterSelectionScene);
+
+    public void CashCounterSceneClick() => Enter(GameState.FaceSpa);
+
+    public void ShopingStoreSceneClick() => Enter(GameState.HandSpa);
+
+    public void MakeUpSceneClick() => Enter(GameState.MakeUpScene);
+
+    public void DressUpSceneClick() => Enter(GameState.DressUpScene);
+
+    public void PhotoShopSceneClick()
+    {
+        if (Prefs(PrefsKeys.IsGirlSet) == 1) FrontEnd.Push(GameState.PhotoShoot);
+        else popUp.SetActive(true);
+        FrontEnd.PlayTap();
+        Log.Info("Photo shoot tile tapped.", this);
+    }
+
+    public void OnCharacterSelectionButtonPress()
+    {
+        FrontEnd.PlayTap();
+        FrontEnd.Push(GameState.CharacterSelectionScene);
+    }
+
+    public void OnCrossButtonPress() => popUp.SetActive(false);
+
+    public void OnDressUpButtonPres()
+    {
+        popUp.SetActive(false);
+        DressUpSceneClick();
+    }
+
+    public void RateUsPanel()
+    {
+        BG.SetActive(true);
+        rateUsDialog.SetActive(true);
+        rateUsDialog.GetTween<PositionTween>()!.ResetAndPlay();
+    }
+
+    public void Yes()
+    {
+        World.Prefs.SetInt(PrefsKeys.RateUs, 1);
+        World.Prefs.Save();
+        CloseRateUs();
+        World.App.OpenUrl(SalonLinks.StorePage);
+    }
+
+    public void No() => CloseRateUs();
+
+    public void LightOn()
+    {
+        CancelScheduled(nameof(LightOn));
+        light.SetActive(true);
+        Schedule(nameof(LightOff), LightOnFor);
+    }
+
+    public void LightOff()
+    {
+        CancelScheduled(nameof(LightOff));
+        light.SetActive(false);
+        Schedule(nameof(LightOn), LightOffFor);
+    }
+
+    void Enter(GameState game)
+    {
+        FrontEnd.PlayTap();
+        Log.Info($"Entering {game} from the hub.", this);
+        FrontEnd.Push(game);
+    }
+
+    void OpenTilesByProgress()
+    {
+        Switch(buttonMakeUp, false);
+        Switch(buttonDressUp, false);
+        Switch(buttonShopping, false);
+        Switch(buttonPhotoShot, true);
+
+        if (Prefs(PrefsKeys.MakeUp) == 1)
+        {
+            OpenHandSpa();
+            OpenMakeUp();
+            Open(cashCounterShutter);
+        }
+        if (Prefs(PrefsKeys.DressUp) == 1)
+        {
+            OpenHandSpa();
+            OpenMakeUp();
+            OpenDressUp();
+            Open(cashCounterShutter);
+        }
+        if (Prefs(PrefsKeys.PhotoShot) == 1 && Prefs(PrefsKeys.IsGirlSet) == 1)
+        {
+            OpenHandSpa();
+            OpenMakeUp();
+            OpenDressUp();
+            Open(photoShotShutter);
+            Open(cashCounterShutter);
+        }
+        if (Prefs(PrefsKeys.NailArt) == 1)
+        {
+            OpenHandSpa();
+            Open(cashCounterShutter);
+        }
+        if (Prefs(PrefsKeys.FaceSpa) == 1) Open(cashCounterShutter);
+    }
+
+    void OpenHandSpa()
+    {
+        Switch(buttonShopping, true);
+        Open(shoppingShutter);
+    }
+
+    void OpenMakeUp()
+    {
+        Switch(buttonMakeUp, true);
+        Open(makeUpShutter);
+    }
+
+    void OpenDressUp()
+    {
+        Switch(buttonDressUp, true);
+        Open(dressUpShutter);
+    }
+
+    void CloseRateUs()
+    {
+        BG.SetActive(false);
+        rateUsDialog.GetTween<PositionTween>()!.ResetToBeginning();
+        rateUsDialog.SetActive(false);
+    }
+
+    int Prefs(string key) => World.Prefs.GetInt(key);
+
+    static void Open(SceneObject shutter) => shutter.GetTween<ScaleTween>()!.PlayForward();
+
+    static void Switch(SceneObject button, bool on) => button.GetComponent<BoxCollider>()!.Enabled = on;
+}

@@ -1,0 +1,13 @@
+namespace SparkleSalon.Game.Spa;
+
+/// <summary>Spreads the aloe vera gel over the face; a full layer brings the cucumber slices.</summary>
+public sealed class FSAloeVeraTrigger : LayerBuilder
+{
+    protected override bool IsLayer(SceneObject collider) => SpaLayer.ParentIs(collider, "AloeVera");
+
+    protected override void Done()
+    {
+        Owner.Parent!.SetActive(false);
+        FaceSpa.instance!.NextApplicator(4);
+    }
+}

@@ -1,0 +1,15 @@
+namespace SparkleSalon.Game.Spa;
+
+/// <summary>Spreads the mud mask; a full mask brings the shower back to wash it off.</summary>
+public sealed class FSMudMaskTrigger : LayerBuilder
+{
+    protected override bool IsLayer(SceneObject collider) => SpaLayer.ParentIs(collider, "MudMask");
+
+    protected override void Done()
+    {
+        Owner.Parent!.SetActive(false);
+        var spa = FaceSpa.instance!;
+        spa.NextApplicator(0);
+        spa.applicators[1].GetComponent<BoxCollider>()!.Enabled = true;
+    }
+}

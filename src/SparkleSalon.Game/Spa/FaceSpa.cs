@@ -1,0 +1,252 @@
+using System.Collections;
+using SparkleSalon.Game.Shell;
+
+namespace SparkleSalon.Game.Spa;
+
+/// <summary>
+/// The face spa: the chosen girl's face and a chain of tools that come in one at a time. Each tool's trigger
+/// calls <see cref="NextApplicator"/> when its work is done; the steamer finishes the treatment on a timer
+/// and shows the two finish buttons.
+/// </summary>
+public sealed class FaceSpa : BaseMenu
+{
+    const int Steamer = 7;
+
+    public SceneObject? BG;
+    public SceneObject? backDialog;
+    public SceneObject? basin;
+    public SceneObject? wash;
+    public SceneObject? table;
+    public SceneObject? character;
+    public SceneObject? cloth;
+    public SceneObject? eyeBehind;
+    public SceneObject? eyeFront;
+    public SceneObject? eyeBrows;
+    public SceneObject? eyeLash;
+    public SceneObject? lips;
+    public SceneObject? eyeBlink;
+    public SceneObject? hair;
+    public SceneObject? eyeShades;
+    public Sprite[] characterOne = [];
+    public Sprite[] characterTwo = [];
+    public Sprite[] characterThree = [];
+    public SceneObject? eyesCLose;
+    public SceneObject? particleOne;
+    public SceneObject? particleTwo;
+    public SceneObject? mudMask;
+    public SceneObject? aloeVera;
+    public SceneObject? eyeOne;
+    public SceneObject? eyeTwo;
+    public SceneObject? pimples;
+    public SceneObject? rightEyebrow;
+    public SceneObject? leftEyebrow;
+    public SceneObject? nextButton;
+    public SceneObject? nextSceneButton;
+    public Sprite? pressedNailCutter;
+    public Sprite? unPressedNailCutter;
+    public SceneObject[] applicators = [];
+    public static FaceSpa? instance;
+    public Sprite? showerSprite;
+    public Sprite? defaultSprite;
+    public SceneObject? froth;
+
+    protected override void Awake()
+    {
+        if (instance is null || instance.IsDestroyed) instance = this;
+    }
+
+    protected override void Start()
+    {
+        SpaServices.Analytics(World).ScreenVisit("FaceSpa");
+        SoundManager.Instance!.PlayBackGround(1);
+        StartAfresh();
+        DressTheGirl(SpaServices.Record.SelectedCharacter);
+    }
+
+    // The stroke counters live in the game record for the whole run; a new visit starts them again so that
+    // its plucker, pimple and cucumber steps can reach their marks (a first visit finds them at 0 anyway).
+    static void StartAfresh()
+    {
+        var record = SpaServices.Record;
+        record.countPlucker = 0;
+        record.countPimpleRemover = 0;
+        record.countCocumber = 0;
+    }
+
+    void DressTheGirl(int girl)
+    {
+        var sprites = girl switch
+        {
+            1 => characterOne,
+            2 => characterTwo,
+            3 => characterThree,
+            _ => null,
+        };
+        if (sprites is null) return;
+        Log.Info("Selected Character : " + girl, this);
+        SetSprite(eyeFront, sprites[0]);
+        if (girl != 2) SetSprite(character, sprites[2]);
+        SetSprite(eyeBrows, sprites[3]);
+        SetSprite(lips, sprites[4]);
+        SetSprite(cloth, sprites[6]);
+        SetSprite(eyeBlink, girl == 2 ? characterOne[7] : sprites[7]);
+        SetSprite(hair, sprites[8]);
+    }
+
+    static void SetSprite(SceneObject? obj, Sprite sprite) => Renderer(obj).Sprite = sprite;
+
+    static SpriteRenderer Renderer(SceneObject? obj) =>
+        obj?.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"'{obj?.Path}' has no sprite renderer.");
+
+    public void NextApplicator(int counter)
+    {
+        switch (counter)
+        {
+            case 0:
+                if (applicators[1].GetTween<PositionTween>() is null) return;
+                basin!.SetActive(true);
+                wash!.SetActive(true);
+                table!.SetActive(true);
+                BringIn(1);
+                break;
+            case 1:
+                for (var i = 0; i < 3; i++) froth!.Children[i].GetComponent<BoxCollider>()!.Enabled = false;
+                for (var n = 1; n <= 5; n++)
+                {
+                    SpaLayer.Arm(rightEyebrow!, "Extra" + n, true);
+                    SpaLayer.Arm(leftEyebrow!, "Extra" + n, true);
+                }
+                BringIn(2);
+                break;
+            case 2:
+                ArmAll(pimples!, "", 5, true);
+                BringIn(3);
+                break;
+            case 3:
+                ArmAll(pimples!, "", 5, false);
+                ArmAll(aloeVera!, "mask", 4, true);
+                BringIn(4);
+                break;
+            case 4:
+                BringIn(5);
+                break;
+            case 5:
+                ArmAll(aloeVera!, "mask", 4, false);
+                ArmAll(mudMask!, "mask", 3, true);
+                BringIn(6);
+                break;
+            case 6:
+                BringIn(Steamer);
+                break;
+        }
+    }
+
+    static void ArmAll(SceneObject holder, string prefix, int count, bool armed)
+    {
+        for (var n = 1; n <= count; n++) SpaLayer.Arm(holder, prefix + n, armed);
+    }
+
+    void BringIn(int tool) => applicators[tool].GetTween<PositionTween>()!.PlayForward();
+
+    public void OnShowerPointerDown(SceneObject g)
+    {
+        SpaServices.PlayTap();
+        applicators[1].GetComponent<Image>()!.Sprite = showerSprite;
+        g.SetActive(true);
+    }
+
+    public void OnShowerPointerUp(SceneObject g)
+    {
+        SpaServices.PlayTap();
+        applicators[1].GetComponent<Image>()!.Sprite = defaultSprite;
+        g.SetActive(false);
+    }
+
+    public void OnPluckerPointerDown()
+    {
+        SpaServices.PlayTap();
+        applicators[2].GetComponent<Image>()!.Sprite = pressedNailCutter;
+    }
+
+    public void OnPluckerPointerUp()
+    {
+        SpaServices.PlayTap();
+        applicators[2].GetComponent<Image>()!.Sprite = unPressedNailCutter;
+    }
+
+    public void OnFinishSteamerTween(SceneObject towel) => StartRoutine(StartSteamer());
+
+    IEnumerator StartSteamer()
+    {
+        var steamer = applicators[Steamer];
+        var steam = steamer.Children[0];
+        yield return Wait.Seconds(1.1f);
+        eyesCLose!.SetActive(true);
+        steamer.GetTween<PositionTween>(1)!.PlayForward();
+        steam.SetActive(true);
+        yield return Wait.Seconds(8f);
+        steamer.GetTween<PositionTween>(1)!.Enabled = false;
+        steam.SetActive(false);
+        yield return Wait.Seconds(0.5f);
+        steamer.GetTween<PositionTween>(2)!.PlayForward();
+        eyesCLose.SetActive(false);
+        yield return Wait.Seconds(2f);
+        particleOne!.SetActive(true);
+        yield return Wait.Seconds(1.5f);
+        nextButton!.SetActive(true);
+        nextSceneButton!.SetActive(true);
+        particleTwo!.SetActive(true);
+    }
+
+    public void OnTapTowel(SceneObject towel)
+    {
+        SpaServices.PlayTap();
+        towel.GetTween<PositionTween>(1)!.PlayForward();
+        towel.GetTween<ScaleTween>(1)!.PlayForward();
+    }
+
+    public void OnFinishTowelFirstTween(SceneObject towel)
+    {
+    }
+
+    public void StartSound() => SpaServices.PlayTap();
+
+    public void OnTapNextButton()
+    {
+        SpaServices.PlayTap();
+        OpenHandSpaTile();
+        SpaServices.Menus.PushMenu(GameState.LevelSelectionScene);
+        SpaServices.Analytics(World).LevelComplete("FaceSpa");
+    }
+
+    public void OnNextSceneButton()
+    {
+        SpaServices.ShowInterstitial();
+        SpaServices.PlayTap();
+        OpenHandSpaTile();
+        SpaServices.Menus.PushMenu(GameState.HandSpa);
+        SpaServices.Analytics(World).LevelComplete("FaceSpa");
+    }
+
+    void OpenHandSpaTile()
+    {
+        World.Prefs.SetInt(PrefsKeys.NailArt, 1);
+        World.Prefs.Save();
+    }
+
+    public override void OnBackBtnPress() => QuitDialog.Open(BG, backDialog);
+
+    public void Yes()
+    {
+        SpaServices.PlayTap();
+        QuitDialog.Close(BG, backDialog);
+        SpaServices.Menus.PopMenuToState(GameState.LevelSelectionScene);
+        SpaServices.Analytics(World).LevelQuit("FaceSpa");
+    }
+
+    public void No()
+    {
+        SpaServices.PlayTap();
+        QuitDialog.Close(BG, backDialog);
+    }
+}

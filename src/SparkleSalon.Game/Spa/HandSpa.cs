@@ -1,0 +1,125 @@
+using SparkleSalon.Game.Shell;
+using SparkleSalon.Game.Toolkit;
+
+namespace SparkleSalon.Game.Spa;
+
+/// <summary>
+/// The hand spa: the girl's hand and five tools in a fixed order (polish remover, soap, shower, nail cutter,
+/// file). Each tool's trigger calls <see cref="NextApplicator"/> when it is done; the filed nails show the
+/// button on to the nail art.
+/// </summary>
+public sealed class HandSpa : BaseMenu
+{
+    const int Fingers = 5;
+
+    public SceneObject? BG;
+    public SceneObject? backDialog;
+    public SceneObject? particle;
+    public SceneObject? nextButton;
+    public Sprite? pressedNailCutter;
+    public Sprite? unPressedNailCutter;
+    public SceneObject? hand;
+    public SceneObject[] applicators = [];
+    public static HandSpa? instance;
+    public Sprite? showerSprite;
+    public Sprite? defaultSprite;
+    public SceneObject? froth;
+
+    protected override void Awake()
+    {
+        if (instance is null || instance.IsDestroyed) instance = this;
+    }
+
+    protected override void Start()
+    {
+        SpaServices.Analytics(World).ScreenVisit("HandSpaScene");
+        SoundManager.Instance!.PlayBackGround(1);
+        StartAfresh();
+    }
+
+    // The nail counters live in the game record for the whole run; a new visit starts them again so that
+    // every step can reach its mark (a first visit finds them at 0 anyway).
+    static void StartAfresh()
+    {
+        var record = SpaServices.Record;
+        record.countNailPolish = 0;
+        record.countNailCutter = 0;
+        record.countNailSharpner = 0;
+        record.localCountNailCutter1 = 0;
+        record.localCountNailCutter2 = 0;
+        record.localCountNailCutter3 = 0;
+        record.localCountNailCutter4 = 0;
+        record.localCountNailCutter5 = 0;
+    }
+
+    public void NextApplicator(int counter)
+    {
+        switch (counter)
+        {
+            case 0:
+                applicators[1].GetTween<PositionTween>()?.ResetAndPlay();
+                break;
+            case 1:
+                SpaServices.PlaySparkle();
+                BringIn(2);
+                break;
+            case 2:
+                for (var n = 1; n <= Fingers; n++)
+                {
+                    var finger = SpaLayer.Required(hand!.FindChild(n.ToString()), hand, n.ToString());
+                    SpaLayer.Arm(finger, "Extra" + n, true);
+                }
+                BringIn(3);
+                break;
+            case 3:
+                BringIn(4);
+                break;
+        }
+    }
+
+    void BringIn(int tool) => applicators[tool].GetTween<PositionTween>()!.PlayForward();
+
+    public void OnShowerPointerDown(SceneObject g)
+    {
+        SpaServices.PlayTap();
+        applicators[2].GetComponent<Image>()!.Sprite = showerSprite;
+        g.SetActive(true);
+    }
+
+    public void OnShowerPointerUp(SceneObject g)
+    {
+        SpaServices.PlayTap();
+        applicators[2].GetComponent<Image>()!.Sprite = defaultSprite;
+        g.SetActive(false);
+    }
+
+    public void OnNailCutterPointerDown()
+    {
+        SpaServices.PlayTap();
+        applicators[3].GetComponent<Image>()!.Sprite = pressedNailCutter;
+    }
+
+    public void OnNailCutterPointerUp()
+    {
+        SpaServices.PlayTap();
+        applicators[3].GetComponent<Image>()!.Sprite = unPressedNailCutter;
+    }
+
+    public void NextButton_NailPolish()
+    {
+        SpaServices.ShowInterstitial();
+        SpaServices.Analytics(World).LevelComplete("HandSpa");
+        SpaServices.Menus.PushMenu(GameState.HandNailPolish);
+    }
+
+    public override void OnBackBtnPress() => QuitDialog.Open(BG, backDialog);
+
+    public void Yes()
+    {
+        QuitDialog.Close(BG, backDialog);
+        SpaServices.Menus.PopMenuToState(GameState.LevelSelectionScene);
+        SpaServices.Analytics(World).LevelQuit("HandSpa");
+    }
+
+    public void No() => QuitDialog.Close(BG, backDialog);
+}

@@ -1,0 +1,13 @@
+namespace SparkleSalon.Game.Spa;
+
+/// <summary>Lathers the hand: the froth thickens at every pass of the soap; full froth brings the shower.</summary>
+public sealed class SoapTrigger : LayerBuilder
+{
+    protected override bool IsLayer(SceneObject collider) => collider.Name == "FrothCollider";
+
+    protected override void Done()
+    {
+        Owner.SetActive(false);
+        HandSpa.instance!.NextApplicator(1);
+    }
+}

@@ -1,0 +1,11 @@
+namespace SparkleSalon.Platform.Ads;
+
+internal enum AdState
+{
+    Idle,
+    Loading,
+    Loaded,
+    Failed,
+    Shown,
+    Destroyed,
+}

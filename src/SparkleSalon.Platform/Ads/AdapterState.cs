@@ -1,0 +1,7 @@
+namespace SparkleSalon.Platform.Ads;
+
+public enum AdapterState
+{
+    NotReady,
+    Ready,
+}

@@ -1,0 +1,43 @@
+using SparkleSalon.Platform.Ads;
+using SparkleSalon.Platform.RemoteConfig;
+
+namespace SparkleSalon.Platform;
+
+/// <summary>How the platform stand-ins of a world are made. Left as it is: in memory, ads filling, no remote values.</summary>
+public sealed record PlatformSetup
+{
+    public const string RemoteConfigFileName = "remote-config.json";
+    public const string AnalyticsFileName = "analytics.jsonl";
+
+    public AdsNetworkSettings Ads { get; init; } = AdsNetworkSettings.Fill;
+
+    /// <summary>What draws the house ads; plain boxes when left out.</summary>
+    public IHouseAdPresenter? Presenter { get; init; }
+
+    /// <summary>Threads the ads network raises its callbacks on.</summary>
+    public int AdWorkers { get; init; } = 1;
+
+    /// <summary>Seeds the ads network; the world's seed when left out.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Where remote values are fetched from; with none, every fetch fails and the defaults stay.</summary>
+    public IRemoteConfigSource? RemoteConfig { get; init; }
+
+    /// <summary>How many fetches the remote configuration allows in <see cref="FetchWindow"/> before it throttles.</summary>
+    public int FetchLimit { get; init; } = RemoteConfigService.DefaultFetchLimit;
+
+    public TimeSpan FetchWindow { get; init; } = RemoteConfigService.DefaultFetchWindow;
+
+    /// <summary>The JSON-lines file analytics events are appended to; kept in memory only when left out.</summary>
+    public string? AnalyticsFile { get; init; }
+
+    /// <summary>The wall clock (UTC) of the platform: remote fetch times, the ad layer's delays.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Remote values from the data folder's "remote-config.json", analytics to its "analytics.jsonl".</summary>
+    public static PlatformSetup InDataFolder(string folder) => new()
+    {
+        RemoteConfig = new FileRemoteConfigSource(Path.Combine(folder, RemoteConfigFileName)),
+        AnalyticsFile = Path.Combine(folder, AnalyticsFileName),
+    };
+}

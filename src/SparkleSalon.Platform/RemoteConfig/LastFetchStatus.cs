@@ -1,0 +1,8 @@
+namespace SparkleSalon.Platform.RemoteConfig;
+
+public enum LastFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}
