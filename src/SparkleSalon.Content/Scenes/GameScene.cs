@@ -1,6 +1,7 @@
 using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.FrontEnd;
 using SparkleSalon.Content.Scenes.Kit;
+using SparkleSalon.Content.Scenes.Nails;
 using SparkleSalon.Content.Sounds;
 using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Audio;
@@ -40,6 +41,7 @@ public static class GameScene
             LoadingPanel.Build(ui),
             CharacterSelectionPanel.Build(ui, catalogue),
             HubPanel.Build(ui),
+            NailPanels.Build(ui),
         ];
         foreach (var panel in panels) templates.AddChild(panel.Owner);
 

@@ -12,7 +12,6 @@ using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Logging;
 using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Engine.Runtime;
-using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Platform;
 
@@ -46,7 +45,6 @@ public sealed class GameHost : IDisposable
 
         // A run of the game starts from clean statics, also when one process plays several runs.
         GameRun.StartNew();
-        AdsRun.StartNew();
         Content = GameContent.For(options);
         cache = new RasterCache(Path.Combine(Folders.Cache, "art"));
         Art = new ArtPipeline(Content.Catalogue, cache, Log);

@@ -15,5 +15,6 @@ public static class GameRun
         Spa.FaceSpa.instance = null;
         Spa.HandSpa.instance = null;
         Nails.HandNailPolish.instance = null;
+        Ads.AdsRun.StartNew();
     }
 }

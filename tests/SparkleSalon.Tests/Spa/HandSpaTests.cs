@@ -42,6 +42,7 @@ public class HandSpaTests
         Assert.Equal(GameState.HandNailPolish, game.Top);
         Assert.Equal(asked + 1, game.InterstitialRequests);
         Assert.Equal(["HandSpa"], game.Sent(AnalyticsEvent.LevelComplete));
+        Assert.Contains("HandSpaScene", game.Sent(AnalyticsEvent.ScreenVisit));
         Assert.Equal(keys, game.World.Prefs.Keys.ToDictionary(k => k, game.World.Prefs.GetInt));
         Assert.Equal(taps, game.Played(SpaGame.TapClip));
         Assert.Empty(game.Lines.Errors);

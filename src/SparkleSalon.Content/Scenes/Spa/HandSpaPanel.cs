@@ -65,8 +65,9 @@ public static class HandSpaPanel
             var tipAt = OnHand(SpaItems.AlongNail(n, SpaItems.TipDistance)) - nail;
             var tip = Picture(ui, finger, "Extra" + n, SpaItems.Tip(n), tipAt);
             Collider(tip, new Vector2(0.3f, 0.22f), armed: false);
-            Spin(tip, n % 2 == 0 ? 160f : -160f, 0.7f);
-            Move(tip, tipAt, tipAt + new Vector3(n % 2 == 0 ? 0.6f : -0.6f, -4.5f - nail.Y, 0f), 0.8f, Engine.Animation.Easing.EaseIn);
+            // A clipped tip spins off to the right, away from the cutter that comes from the left.
+            Spin(tip, -160f, 0.6f);
+            Move(tip, tipAt, tipAt + new Vector3(1.2f, -4.5f - nail.Y, 0f), 0.6f, Engine.Animation.Easing.EaseIn);
 
             var polish = Picture(ui, finger, "Polish", SpaItems.OldPolish(n), Vector3.Zero);
             Collider(polish, new Vector2(0.42f, 0.55f));
