@@ -1,5 +1,5 @@
-using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Audio;
+using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Shell;

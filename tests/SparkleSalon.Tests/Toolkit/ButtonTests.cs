@@ -1,6 +1,6 @@
-using SparkleSalon.Engine.Physics;
-using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Automation;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Physics;
 using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Tests.Engine;
 
