@@ -2,6 +2,7 @@ using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.FrontEnd;
 using SparkleSalon.Content.Scenes.Kit;
 using SparkleSalon.Content.Scenes.Nails;
+using SparkleSalon.Content.Scenes.Spa;
 using SparkleSalon.Content.Sounds;
 using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Audio;
@@ -41,6 +42,7 @@ public static class GameScene
             LoadingPanel.Build(ui),
             CharacterSelectionPanel.Build(ui, catalogue),
             HubPanel.Build(ui),
+            .. SpaPanels.Build(ui),
             NailPanels.Build(ui),
         ];
         foreach (var panel in panels) templates.AddChild(panel.Owner);

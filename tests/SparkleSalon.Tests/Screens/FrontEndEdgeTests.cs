@@ -52,8 +52,7 @@ public class FrontEndEdgeTests
 
         game.Choose("characterOne");
         game.Click("buttonCashCounter");
-        Assert.True(game.Lines.Contains("There is no panel for FaceSpa"));
-        Assert.Equal(GameState.LevelSelectionScene, game.State);
+        Assert.Equal(GameState.FaceSpa, game.State);
     }
 
     [Fact]
