@@ -11,8 +11,10 @@ public static class SalonCatalogue
         NailItems.AddTo(catalogue);
         MakeUpItems.AddTo(catalogue);
         WardrobeItems.AddTo(catalogue);
+        MakeoverItems.AddTo(catalogue);
         UiKit.AddTo(catalogue);
         SpaItems.AddTo(catalogue);
+        ShoppingItems.AddTo(catalogue);
         return catalogue;
     }
 }

@@ -1,7 +1,9 @@
 using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.FrontEnd;
 using SparkleSalon.Content.Scenes.Kit;
+using SparkleSalon.Content.Scenes.Makeover;
 using SparkleSalon.Content.Scenes.Nails;
+using SparkleSalon.Content.Scenes.Shopping;
 using SparkleSalon.Content.Scenes.Spa;
 using SparkleSalon.Content.Sounds;
 using SparkleSalon.Engine.Animation;
@@ -44,6 +46,8 @@ public static class GameScene
             HubPanel.Build(ui),
             .. SpaPanels.Build(ui),
             NailPanels.Build(ui),
+            MakeUpPanels.Build(ui),
+            .. ShoppingPanels.Build(ui),
         ];
         foreach (var panel in panels) templates.AddChild(panel.Owner);
 

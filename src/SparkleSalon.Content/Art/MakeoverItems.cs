@@ -1,0 +1,51 @@
+namespace SparkleSalon.Content.Art;
+
+/// <summary>
+/// The make-up panel's own views of the wardrobe: the gift held up beside the face, gifts, necklaces and earrings
+/// cut out for the grids, the girls' dresses seen through the face close-up, and a bare layer for what is
+/// not worn yet. Each is an existing drawing seen through another part of its board.
+/// </summary>
+public static class MakeoverItems
+{
+    public const string Bare = "makeover-bare";
+
+    static readonly ViewBox GiftBox = new(0, 470, 260, 540);
+    /// <summary>Each gift's own outline, for its grid icon.</summary>
+    static readonly ViewBox[] GiftIconBoxes =
+    [
+        new(80, 848, 120, 150), new(58, 852, 118, 150), new(62, 684, 150, 228),
+        new(24, 476, 140, 390), new(86, 790, 110, 130), new(40, 600, 200, 300),
+    ];
+
+    static readonly ViewBox NecklaceBox = new(190, 420, 220, 170);
+    static readonly ViewBox EarringBox = new(112, 285, 80, 110);
+
+    public static string HeldGift(int number) => $"makeover-gift-{number}";
+
+    public static string GiftIcon(int number) => $"makeover-gift-icon-{number}";
+
+    public static string NecklaceIcon(int number) => $"makeover-necklace-icon-{number}";
+
+    public static string EarringIcon(int number) => $"makeover-earring-icon-{number}";
+
+    public static string FaceDress(int number) => $"makeover-face-dress-{number}";
+
+    /// <summary>Adds the panel's views; the wardrobe must be in the catalogue first.</summary>
+    public static void AddTo(SpriteCatalogue catalogue)
+    {
+        catalogue.Add(new SpriteEntry(Bare, "makeover/bare.svg", new ViewBox(0, 0, 10, 10), 10, 10, Palette.None));
+        for (var n = 1; n <= WardrobeItems.Accessories; n++)
+        {
+            catalogue.Add(View(catalogue, WardrobeItems.Item("gift", n), HeldGift(n), GiftBox, 130, 270));
+            var icon = GiftIconBoxes[n - 1];
+            catalogue.Add(View(catalogue, WardrobeItems.Item("gift", n), GiftIcon(n), icon, icon.Width * 0.5f, icon.Height * 0.5f));
+            catalogue.Add(View(catalogue, WardrobeItems.Item("necklace", n), NecklaceIcon(n), NecklaceBox, 110, 85));
+            catalogue.Add(View(catalogue, WardrobeItems.Item("earring", n), EarringIcon(n), EarringBox, 64, 88));
+        }
+        for (var n = 1; n <= WardrobeItems.Dresses; n++)
+            catalogue.Add(View(catalogue, WardrobeItems.Item("dress", n), FaceDress(n), Artboard.Face, Artboard.FaceWidth, Artboard.FaceHeight));
+    }
+
+    static SpriteEntry View(SpriteCatalogue catalogue, string drawing, string name, ViewBox box, float width, float height) =>
+        catalogue.Entry(drawing) with { Name = name, ViewBox = box, Width = width, Height = height, SpriteName = null };
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using SparkleSalon.Content.Art;
+using SparkleSalon.Content.Scenes.Kit;
+using SparkleSalon.Engine.Animation;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Objects;
+using SparkleSalon.Game.Makeover;
+
+namespace SparkleSalon.Content.Scenes.Makeover;
+
+/// <summary>
+/// The girl's face close-up, layer by layer from her figure's board, with the make-up layers between them,
+/// their sparkles, the applicators and brushes that play over her face and the lipstick stick.
+/// </summary>
+public static class MakeUpFace
+{
+    public const float Zoom = 1.1f;
+    public static readonly (float X, float Y) Centre = (400, 400);
+    static readonly (float X, float Y) BoardCentre = (300, 280);
+    static readonly (float X, float Y) GiftAt = (130, 480);
+    static readonly (float X, float Y)[] Eyes = [(238, 268), (362, 268)], Lids = [(238, 246), (362, 246)], Cheeks = [(212, 328), (388, 328)];
+    static readonly (float X, float Y)[] Lobes = [(152, 315), (448, 315)];
+    static readonly (float X, float Y) Lips = (300, 362), Crown = (300, 110), Necklace = (300, 486);
+
+    /// <summary>Where a point of the girl's board shows on screen.</summary>
+    public static Vector3 OnScreen((float X, float Y) board) =>
+        Screen.At(Centre.X + (board.X - BoardCentre.X) * Zoom, Centre.Y + (board.Y - BoardCentre.Y) * Zoom);
+
+    public static void Build(UiPieces ui, SceneObject panel, MakeUpScene p)
+    {
+        var face = panel.CreateChild("Face");
+        var hairBack = Layer(ui, face, "hairBack", GirlLayers.FaceSprite(GirlLook.Sophia, "hair-back"));
+        p.character = Layer(ui, face, nameof(p.character), GirlLayers.FaceSprite(GirlLook.Sophia, "body"));
+        p.cloth = Layer(ui, face, nameof(p.cloth), MakeoverItems.FaceDress(1));
+        p.necklace = Layer(ui, face, nameof(p.necklace), MakeoverItems.Bare);
+        Sparkles(ui, p.necklace, Necklace);
+        p.eyeBehind = Layer(ui, face, nameof(p.eyeBehind), GirlLayers.FaceSprite(GirlLook.Sophia, "eye-whites"));
+        p.eyeFront = Layer(ui, face, nameof(p.eyeFront), GirlLayers.FaceSprite(GirlLook.Sophia, "iris"));
+        Sparkles(ui, p.eyeFront, Eyes);
+        p.eyeShades = Fading(Layer(ui, face, nameof(p.eyeShades), MakeoverItems.Bare));
+        Sparkles(ui, p.eyeShades, Lids);
+        Applicator(ui, p.eyeShades, MakeUpScene.ToolShade, MakeUpItems.Tool("eyeshadow-applicator", 1), Lids);
+        p.eyeLash = Fading(Layer(ui, face, nameof(p.eyeLash), GirlLayers.FaceSprite(GirlLook.Sophia, "lashes")));
+        Sparkles(ui, p.eyeLash, Eyes);
+        Applicator(ui, p.eyeLash, MakeUpScene.ToolEyeLash, "lash-wand", Eyes);
+        p.eyeBlink = Layer(ui, face, nameof(p.eyeBlink), GirlLayers.FaceSprite(GirlLook.Sophia, "lids-closed"));
+        p.eyeBlink.SetActive(false);
+        p.eyeBrows = Layer(ui, face, nameof(p.eyeBrows), GirlLayers.FaceSprite(GirlLook.Sophia, "brows"));
+        Layer(ui, face, "nose", GirlLayers.FaceSprite(GirlLook.Sophia, "nose"));
+        p.lips = Fading(Layer(ui, face, nameof(p.lips), GirlLayers.FaceSprite(GirlLook.Sophia, "lips")));
+        Sparkles(ui, p.lips, Lips);
+        p.cheekShade = Layer(ui, face, nameof(p.cheekShade), MakeoverItems.Bare);
+        Sparkles(ui, p.cheekShade, Cheeks);
+        Brush(ui, p.cheekShade, MakeUpScene.ToolOne, Cheeks[0]);
+        Brush(ui, p.cheekShade, MakeUpScene.ToolTwo, Cheeks[1]);
+        p.earing = Layer(ui, face, nameof(p.earing), MakeoverItems.Bare);
+        Sparkles(ui, p.earing, Lobes);
+        p.hair = Layer(ui, face, nameof(p.hair), GirlLayers.FaceSprite(GirlLook.Sophia, "hair-front"));
+        Sparkles(ui, p.hair, Crown);
+        Hair(ui, p.hair, hairBack);
+        p.gift = ui.Picture(face, nameof(p.gift), MakeoverItems.Bare, Screen.At(GiftAt.X, GiftAt.Y), Screen.Size(174, 361));
+        Sparkles(ui, p.gift, offset: Vector3.Zero);
+        p.lipstickTool = LipstickTool(ui, face, p);
+    }
+
+    static SceneObject Layer(UiPieces ui, SceneObject face, string name, string sprite) =>
+        ui.Picture(face, name, sprite, OnScreen(BoardCentre), Screen.Size(Artboard.FaceWidth * Zoom, Artboard.FaceHeight * Zoom));
+
+    static SceneObject Fading(SceneObject layer)
+    {
+        var fade = layer.AddComponent<AlphaTween>();
+        (fade.From, fade.To, fade.Duration, fade.Enabled) = (0f, 1f, 0.6f, false);
+        return layer;
+    }
+
+    /// <summary>The offset on a layer (which sits at the board's centre) of a point of the board.</summary>
+    static Vector3 OnLayer((float X, float Y) board) => OnScreen(board) - OnScreen(BoardCentre);
+
+    static void Sparkles(UiPieces ui, SceneObject layer, params (float X, float Y)[] spots)
+    {
+        string[] names = [MakeUpScene.ParticleOne, MakeUpScene.ParticleTwo];
+        for (var s = 0; s < spots.Length; s++) Sparkles(ui, layer, OnLayer(spots[s]), names[s]);
+    }
+
+    static void Sparkles(UiPieces ui, SceneObject layer, Vector3 offset, string name = MakeUpScene.ParticleOne)
+    {
+        var sparkle = layer.CreateChild(name);
+        sparkle.Transform.LocalPosition = offset;
+        var emitter = sparkle.AddComponent<ParticleEmitter>();
+        emitter.Sprite = ui.Sprite(UiKit.Sparkle);
+        emitter.Rate = 16f;
+        emitter.Lifetime = 0.9f;
+        emitter.Speed = 0.9f;
+        emitter.Direction = 90f;
+        emitter.Spread = 360f;
+        emitter.Shrink = true;
+        emitter.Colors = [Color.White, Color.FromHex(Colours.Sun), Color.FromHex("#FFB3CC")];
+        emitter.SortingOrder = DrawOrders.Decoration;
+        sparkle.SetActive(false);
+    }
+
+    /// <summary>An applicator that sweeps from one eye to the other and back while its animator plays.</summary>
+    static void Applicator(UiPieces ui, SceneObject layer, string name, string sprite, (float X, float Y)[] eyes)
+    {
+        var tip = new Vector3(-0.28f, -0.3f, 0f);
+        var tool = ui.Picture(layer, name, sprite, OnLayer(eyes[0]) + tip);
+        var sweep = new AnimationClip { Name = name, Length = 1f };
+        sweep.AddPosition(0f, OnLayer(eyes[0]) + tip).AddPosition(0.5f, OnLayer(eyes[1]) + tip).AddPosition(1f, OnLayer(eyes[0]) + tip);
+        OverTheFace(tool);
+        var animator = tool.AddComponent<Animator>();
+        animator.Clip = sweep;
+        animator.Enabled = false;
+        tool.SetActive(false);
+    }
+
+    /// <summary>A blush brush dabbing small circles on one cheek for as long as it is shown.</summary>
+    static void Brush(UiPieces ui, SceneObject layer, string name, (float X, float Y) cheek)
+    {
+        var at = OnLayer(cheek) + new Vector3(0.35f, 0.45f, 0f);
+        var brush = ui.Picture(layer, name, MakeUpItems.Tool("blush-brush", 1), at);
+        var dab = new AnimationClip { Name = name, Length = 0.6f };
+        dab.AddPosition(0f, at).AddPosition(0.15f, at + new Vector3(0.12f, 0.06f, 0f))
+           .AddPosition(0.3f, at + new Vector3(0f, 0.12f, 0f)).AddPosition(0.45f, at + new Vector3(-0.12f, 0.06f, 0f)).AddPosition(0.6f, at);
+        OverTheFace(brush);
+        brush.AddComponent<Animator>().Clip = dab;
+        brush.SetActive(false);
+    }
+
+    /// <summary>A tool belongs to its layer but is drawn over every layer of the face.</summary>
+    static void OverTheFace(SceneObject tool) => tool.AddComponent<Canvas>().SortingOrder = DrawOrders.Decoration;
+
+    static void Hair(UiPieces ui, SceneObject hair, SceneObject back)
+    {
+        var keeper = hair.AddComponent<GirlHair>();
+        keeper.stylesPerGirl = WardrobeItems.HairStyles + 1;
+        keeper.back = back;
+        keeper.fronts = [.. GirlLook.All.SelectMany(g => HairLayers(ui, g, "front"))];
+        keeper.backs = [.. GirlLook.All.SelectMany(g => HairLayers(ui, g, "back"))];
+    }
+
+    static IEnumerable<Sprite> HairLayers(UiPieces ui, GirlLook girl, string layer) =>
+        [ui.Sprite(GirlLayers.FaceSprite(girl, $"hair-{layer}")),
+         .. Enumerable.Range(1, WardrobeItems.HairStyles).Select(s => ui.Sprite(WardrobeItems.Hair(girl, s, layer, face: true)))];
+
+    /// <summary>The stick grows in at the lips' left corner, strokes to the right one and shrinks away.</summary>
+    static SceneObject LipstickTool(UiPieces ui, SceneObject face, MakeUpScene p)
+    {
+        var lift = new Vector3(0.12f, -0.4f, 0f);
+        var tool = ui.Picture(face, nameof(p.lipstickTool), MakeUpItems.Tool("lipstick-stick", 1), OnScreen((262, 362)) + lift);
+        tool.Transform.LocalScale = Vector3.Zero;
+        var grow = tool.AddComponent<ScaleTween>();
+        (grow.From, grow.To, grow.Duration, grow.Enabled) = (Vector3.Zero, Vector3.One, 0.25f, false);
+        var stroke = tool.AddComponent<PositionTween>();
+        (stroke.From, stroke.To, stroke.Duration, stroke.Easing, stroke.Enabled) =
+            (OnScreen((258, 362)) + lift, OnScreen((342, 362)) + lift, 1.2f, Easing.EaseInOut, false);
+        stroke.onFinished.Add(p, nameof(MakeUpScene.OnLipstickToolComplete));
+        return tool;
+    }
+}

@@ -1,0 +1,475 @@
+using System.Globalization;
+using SparkleSalon.Game.Ads;
+using SparkleSalon.Game.Shell;
+using SparkleSalon.Game.Toolkit;
+using SparkleSalon.Platform;
+
+namespace SparkleSalon.Game.Makeover;
+
+/// <summary>
+/// Make-up on the chosen girl's face close-up: nine categories, each with a button that slides its item
+/// grid in. A pick puts the item on her at once, plays its short effect, ticks the category and stores
+/// the item's index in the game record for the dress-up. She blinks on her own; the eye-shadow pass holds
+/// her eyes closed and the lash pass holds them open until their effects end. Once all nine categories
+/// are used, the next and dress-up buttons appear.
+/// </summary>
+public sealed class MakeUpScene : BaseMenu
+{
+    public const string LevelName = "MakeUp";
+    public const string ScreenName = "MakeUpScene";
+    public const string RewardPlacement = "UnlockedItemMakeUp";
+    public const string ParticleOne = "particleOne", ParticleTwo = "particleTwo";
+    public const string ToolShade = "toolShade", ToolEyeLash = "toolEyeLash", ToolOne = "toolOne", ToolTwo = "toolTwo";
+
+    const float BlinkOpenAfter = 0.5f, BlinkCloseAfter = 2.5f, FirstBlink = 0.5f;
+    const float CheckAfter = 1f, ParticlesFor = 1.5f, GiftParticleFor = 1f;
+    const float ShadeApplied = 2.05f, LashApplied = 1.5f, BrushesFor = 1.5f;
+    const float OpenAfterShade = 0.5f, OpenAfterLash = 0.1f;
+
+    public SceneObject backDialog = null!;
+    public SceneObject BG = null!;
+    public SceneObject character = null!;
+    public SceneObject cloth = null!;
+    public SceneObject eyeBehind = null!;
+    public SceneObject eyeFront = null!;
+    public SceneObject eyeBrows = null!;
+    public SceneObject eyeLash = null!;
+    public SceneObject lips = null!;
+    public SceneObject eyeBlink = null!;
+    public SceneObject hair = null!;
+    public SceneObject eyeShades = null!;
+    public Sprite[] characterOne = [];
+    public Sprite[] characterTwo = [];
+    public Sprite[] characterThree = [];
+    public SceneObject eyeGrid = null!;
+    public Sprite[] eyeSprite = [];
+    public SceneObject cheekShadeGrid = null!;
+    public SceneObject cheekShade = null!;
+    public Sprite[] cheekShadeSprite = [];
+    public SceneObject eyeShadeGrid = null!;
+    public SceneObject? eyeShade;
+    public Sprite[] eyeShareSprite = [];
+    public SceneObject lipStickGrid = null!;
+    public Sprite[] lipsSprite = [];
+    public SceneObject lipstickTool = null!;
+    public Sprite[] lipstickToolSprite = [];
+    public SceneObject hairGrid = null!;
+    public Sprite[] hairSprite = [];
+    public SceneObject necklaceGrid = null!;
+    public Sprite[] necklaceSprite = [];
+    public SceneObject necklace = null!;
+    public SceneObject giftGrid = null!;
+    public Sprite[] giftSprite = [];
+    public SceneObject gift = null!;
+    public SceneObject earingGrid = null!;
+    public Sprite[] earingSprite = [];
+    public SceneObject earing = null!;
+    public SceneObject lasheGrid = null!;
+    public Sprite[] lasheSprite = [];
+    public SceneObject[] tickArray = [];
+    public bool isOne, isTwo, isThree, isFour, isFive, isSix, isSeven, isEight, isNine;
+    public SceneObject nextScene = null!;
+    public SceneObject buttonDressUp = null!;
+    public SceneObject? table;
+    public SceneObject rewardedPopUp = null!;
+    public SceneObject? tempForVideo;
+    public SceneObject label = null!;
+
+    protected override void Start()
+    {
+        eyeGrid.SetActive(true);
+        PlatformServices.Of(World).Analytics.ScreenVisit(ScreenName);
+        SoundManager.Instance!.PlayBackGround(0);
+        isOne = isTwo = isThree = isFour = isFive = isSix = isSeven = isEight = isNine = false;
+        DressTheFace(GameManager.Instance!.SelectedCharacter);
+        SpriteOf(eyeBehind, characterOne[1]);
+        SpriteOf(eyeLash, characterOne[5]);
+        Schedule(nameof(BlinkOnOne), FirstBlink);
+    }
+
+    void DressTheFace(int girl)
+    {
+        var own = girl switch { 1 => characterOne, 2 => characterTwo, 3 => characterThree, _ => null };
+        if (own is null) return;
+        SpriteOf(eyeFront, own[0]);
+        if (girl != 2) SpriteOf(character, own[2]);
+        SpriteOf(eyeBrows, own[3]);
+        SpriteOf(lips, own[4]);
+        SpriteOf(cloth, own[6]);
+        SpriteOf(eyeBlink, (girl == 3 ? characterThree : characterOne)[7]);
+        SpriteOf(hair, own[8]);
+    }
+
+    public void BlinkOnOne()
+    {
+        CancelScheduled(nameof(BlinkOnOne));
+        eyeBlink.SetActive(true);
+        Schedule(nameof(BlinkOffOne), BlinkOpenAfter);
+    }
+
+    public void BlinkOffOne()
+    {
+        CancelScheduled(nameof(BlinkOffOne));
+        eyeBlink.SetActive(false);
+        Schedule(nameof(BlinkOnOne), BlinkCloseAfter);
+    }
+
+    public void EyeBlinkClick() => SlideIn(eyeGrid);
+
+    public void CheekShadeClick() => SlideIn(cheekShadeGrid);
+
+    public void EyeShadesClick() => SlideIn(eyeShadeGrid);
+
+    public void LipstickClick() => SlideIn(lipStickGrid);
+
+    public void OnHairBrushPress() => SlideIn(hairGrid);
+
+    public void OnNecklacePress() => SlideIn(necklaceGrid);
+
+    public void OnGiftPress() => SlideIn(giftGrid);
+
+    public void OnEarningPress() => SlideIn(earingGrid);
+
+    public void OnLashesPress() => SlideIn(lasheGrid);
+
+    public void GridEyeClick(SceneObject item)
+    {
+        var i = Picked(item, (record, index) => record.eye = index);
+        CancelScheduled(nameof(EyeFrontParticleOff));
+        Particles(eyeFront, false);
+        SpriteOf(eyeFront, eyeSprite[i]);
+        Particles(eyeFront, true);
+        isOne = Ticked(0);
+        Schedule(nameof(EyeFrontParticleOff), ParticlesFor);
+    }
+
+    public void EyeFrontParticleOff()
+    {
+        CancelScheduled(nameof(EyeFrontParticleOff));
+        Particles(eyeFront, false);
+    }
+
+    public void GridSheekShadeClick(SceneObject item)
+    {
+        var i = Picked(item, (record, index) => record.cheekShades = index);
+        CancelScheduled(nameof(CheekShadeParticleOff));
+        CancelScheduled(nameof(BrushAnimationOff));
+        Particles(cheekShade, false);
+        Brushes(false);
+        SpriteOf(cheekShade, cheekShadeSprite[i]);
+        Brushes(true);
+        isTwo = Ticked(1);
+        Schedule(nameof(BrushAnimationOff), BrushesFor);
+    }
+
+    public void BrushAnimationOff()
+    {
+        Brushes(false);
+        Particles(cheekShade, true);
+        Schedule(nameof(CheekShadeParticleOff), ParticlesFor);
+    }
+
+    public void CheekShadeParticleOff()
+    {
+        CancelScheduled(nameof(CheekShadeParticleOff));
+        Particles(cheekShade, false);
+    }
+
+    public void GridEyeShadeClick(SceneObject item)
+    {
+        var i = Picked(item, (record, index) => record.eyeShades = index);
+        eyeBlink.SetActive(true);
+        CancelScheduled(nameof(BlinkOffOne));
+        CancelScheduled(nameof(BlinkOnOne));
+        CancelScheduled(nameof(EyeShadeAnimatorOff));
+        StartApplying(eyeShades, ToolShade, eyeShareSprite[i]);
+        isThree = Ticked(2);
+        Schedule(nameof(EyeShadeAnimatorOff), ShadeApplied);
+    }
+
+    public void EyeShadeAnimatorOff()
+    {
+        CancelScheduled(nameof(EyeShadeAnimatorOff));
+        FinishApplying(eyeShades, ToolShade);
+        Schedule(nameof(EyeShadeParticleOff), ParticlesFor);
+    }
+
+    public void EyeShadeParticleOff()
+    {
+        CancelScheduled(nameof(EyeShadeParticleOff));
+        Particles(eyeShades, false);
+        Schedule(nameof(BlinkOffOne), OpenAfterShade);
+    }
+
+    public void GridLipstickClick(SceneObject item)
+    {
+        var i = Picked(item, (record, index) => record.lipstick = index);
+        CancelScheduled(nameof(LipsParticleOff));
+        Child(lips, ParticleOne).SetActive(false);
+        lips.GetTween<AlphaTween>()!.ResetToBeginning();
+        lipstickTool.GetTween<ScaleTween>()!.PlayForward();
+        SpriteOf(lipstickTool, lipstickToolSprite[i]);
+        SpriteOf(lips, lipsSprite[i]);
+        ImageOf(lips).Color = new Color(1f, 1f, 1f, 0f);
+        var stroke = lipstickTool.GetTween<PositionTween>()!;
+        stroke.ResetToBeginning();
+        stroke.PlayForward();
+        isFour = Ticked(3);
+    }
+
+    public void OnLipstickToolComplete()
+    {
+        lips.GetTween<AlphaTween>()!.PlayForward();
+        lipstickTool.GetTween<ScaleTween>()!.PlayReverse();
+        Child(lips, ParticleOne).SetActive(true);
+        Schedule(nameof(LipsParticleOff), ParticlesFor);
+    }
+
+    public void LipsParticleOff()
+    {
+        CancelScheduled(nameof(LipsParticleOff));
+        Child(lips, ParticleOne).SetActive(false);
+    }
+
+    public void GridHairClick(SceneObject item)
+    {
+        var i = Picked(item, (record, index) => record.hair = index);
+        CancelScheduled(nameof(HairParticleOff));
+        SpriteOf(hair, hairSprite[i]);
+        Child(hair, ParticleOne).SetActive(true);
+        isFive = Ticked(4);
+        Schedule(nameof(HairParticleOff), ParticlesFor);
+    }
+
+    public void HairParticleOff()
+    {
+        CancelScheduled(nameof(HairParticleOff));
+        Child(hair, ParticleOne).SetActive(false);
+    }
+
+    public void GridNecklaceClick(SceneObject item)
+    {
+        var i = Picked(item, (record, index) => record.necklace = index);
+        CancelScheduled(nameof(NecklaceParticleOff));
+        Child(necklace, ParticleOne).SetActive(false);
+        SpriteOf(necklace, necklaceSprite[i]);
+        Child(necklace, ParticleOne).SetActive(true);
+        isSix = Ticked(5);
+        Schedule(nameof(NecklaceParticleOff), ParticlesFor);
+    }
+
+    public void NecklaceParticleOff()
+    {
+        CancelScheduled(nameof(NecklaceParticleOff));
+        Child(necklace, ParticleOne).SetActive(false);
+    }
+
+    public void GridGiftClick(SceneObject item)
+    {
+        var i = Picked(item, (record, index) => record.gift = index);
+        CancelScheduled(nameof(GiftParticleOff));
+        Child(gift, ParticleOne).SetActive(false);
+        SpriteOf(gift, giftSprite[i]);
+        Child(gift, ParticleOne).SetActive(true);
+        isSeven = Ticked(6);
+        Schedule(nameof(GiftParticleOff), GiftParticleFor);
+    }
+
+    public void GiftParticleOff()
+    {
+        CancelScheduled(nameof(GiftParticleOff));
+        Child(gift, ParticleOne).SetActive(false);
+    }
+
+    public void GridEaringClick(SceneObject item)
+    {
+        var i = Picked(item, (record, index) => record.earing = index);
+        CancelScheduled(nameof(EaringParticleOff));
+        Particles(earing, false);
+        SpriteOf(earing, earingSprite[i]);
+        Particles(earing, true);
+        isEight = Ticked(7);
+        Schedule(nameof(EaringParticleOff), ParticlesFor);
+    }
+
+    public void EaringParticleOff()
+    {
+        CancelScheduled(nameof(EaringParticleOff));
+        Particles(earing, false);
+    }
+
+    public void GridLashesClick(SceneObject item)
+    {
+        var i = Picked(item, (record, index) => record.lashes = index);
+        eyeBlink.SetActive(false);
+        CancelScheduled(nameof(BlinkOffOne));
+        CancelScheduled(nameof(BlinkOnOne));
+        CancelScheduled(nameof(LashAnimationOff));
+        StartApplying(eyeLash, ToolEyeLash, lasheSprite[i]);
+        isNine = Ticked(8);
+        Schedule(nameof(LashAnimationOff), LashApplied);
+    }
+
+    public void LashAnimationOff()
+    {
+        CancelScheduled(nameof(LashAnimationOff));
+        FinishApplying(eyeLash, ToolEyeLash);
+        Schedule(nameof(LashesParticleOff), ParticlesFor);
+    }
+
+    public void LashesParticleOff()
+    {
+        CancelScheduled(nameof(LashesParticleOff));
+        Particles(eyeLash, false);
+        Schedule(nameof(BlinkOffOne), OpenAfterLash);
+    }
+
+    public void NextScene()
+    {
+        CancelScheduled(nameof(NextScene));
+        if (!(isOne && isTwo && isThree && isFour && isFive && isSix && isSeven && isEight && isNine)) return;
+        nextScene.SetActive(true);
+        buttonDressUp.SetActive(true);
+    }
+
+    public void OnNextButtonPress()
+    {
+        World.Prefs.SetInt(PrefsKeys.DressUp, 1);
+        World.Prefs.Save();
+        MenuManager.Instance!.PushMenu(GameState.LevelSelectionScene);
+        PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
+    }
+
+    public void OnDressUpButtonPress()
+    {
+        Ads.ShowInterstitial();
+        World.Prefs.SetInt(PrefsKeys.DressUp, 1);
+        World.Prefs.SetInt(PrefsKeys.IsMakeUpDone, 1);
+        World.Prefs.Save();
+        MenuManager.Instance!.PushMenu(GameState.DressUpScene);
+        PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
+    }
+
+    public override void OnBackBtnPress()
+    {
+        BG.SetActive(true);
+        backDialog.SetActive(true);
+        backDialog.GetTween<PositionTween>()!.ResetAndPlay();
+    }
+
+    public void Yes()
+    {
+        BG.SetActive(false);
+        backDialog.GetTween<PositionTween>()!.ResetToBeginning();
+        backDialog.SetActive(false);
+        MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
+        PlatformServices.Of(World).Analytics.LevelQuit(LevelName);
+    }
+
+    public void No()
+    {
+        BG.SetActive(false);
+        backDialog.GetTween<PositionTween>()!.ResetToBeginning();
+        backDialog.SetActive(false);
+    }
+
+    public void OnRewardedVideoPress(SceneObject videoLock)
+    {
+        rewardedPopUp.SetActive(true);
+        label.SetActive(false);
+        tempForVideo = videoLock;
+    }
+
+    public void RewardedVideoPopOff()
+    {
+        CancelScheduled(nameof(RewardedVideoPopOff));
+        label.SetActive(false);
+        rewardedPopUp.SetActive(false);
+    }
+
+    public void OnGiveReward()
+    {
+        var analytics = PlatformServices.Of(World).Analytics;
+        analytics.AdComplete(rewarded: true);
+        tempForVideo!.GetComponent<LockItem>()!.isRewarded = false;
+        analytics.PostAdAction(rewarded: true, network: "", placement: RewardPlacement);
+    }
+
+    /// <summary>The common start of every pick: the sparkle sound and the index stored in the game record.</summary>
+    int Picked(SceneObject item, Action<GameManager, int> store)
+    {
+        var sounds = SoundManager.Instance!;
+        sounds.PlayOneShots(sounds.Sparkle);
+        var index = IndexOf(item);
+        store(GameManager.Instance!, index);
+        return index;
+    }
+
+    /// <summary>Ticks category <paramref name="k"/> and asks for the completion check; the result is the category's new flag.</summary>
+    bool Ticked(int k)
+    {
+        tickArray[k].SetActive(true);
+        Schedule(nameof(NextScene), CheckAfter);
+        return true;
+    }
+
+    void SlideIn(SceneObject grid)
+    {
+        var sounds = SoundManager.Instance!;
+        sounds.PlayOneShots(sounds.Buttons[0]);
+        foreach (var other in Grids())
+            if (other != grid) other.GetTween<PositionTween>()!.PlayReverse();
+        grid.GetTween<PositionTween>()!.PlayForward();
+    }
+
+    SceneObject[] Grids() =>
+        [eyeGrid, cheekShadeGrid, eyeShadeGrid, lipStickGrid, hairGrid, necklaceGrid, giftGrid, earingGrid, lasheGrid];
+
+    /// <summary>The eye-shadow and lash passes: the layer starts over from clear with its new sprite while the applicator plays.</summary>
+    void StartApplying(SceneObject layer, string tool, Sprite sprite)
+    {
+        layer.GetTween<AlphaTween>()!.ResetToBeginning();
+        Particles(layer, false);
+        var applicator = Child(layer, tool);
+        applicator.SetActive(true);
+        SpriteOf(layer, sprite);
+        applicator.GetComponent<Animator>()!.Enabled = true;
+    }
+
+    void FinishApplying(SceneObject layer, string tool)
+    {
+        var applicator = Child(layer, tool);
+        var animator = applicator.GetComponent<Animator>()!;
+        animator.Rebind();
+        animator.Enabled = false;
+        applicator.SetActive(false);
+        layer.GetTween<AlphaTween>()!.PlayForward();
+        Particles(layer, true);
+    }
+
+    void Brushes(bool shown)
+    {
+        Child(cheekShade, ToolOne).SetActive(shown);
+        Child(cheekShade, ToolTwo).SetActive(shown);
+    }
+
+    static void Particles(SceneObject target, bool shown)
+    {
+        Child(target, ParticleOne).SetActive(shown);
+        Child(target, ParticleTwo).SetActive(shown);
+    }
+
+    /// <summary>A grid item's name is its number from 1; the index into the category's list is one less.</summary>
+    static int IndexOf(SceneObject item) => int.Parse(item.Name, NumberStyles.None, CultureInfo.InvariantCulture) - 1;
+
+    static SceneObject Child(SceneObject parent, string name) =>
+        parent.FindChild(name) ?? throw new InvalidOperationException($"'{parent.Path}' has no child '{name}'.");
+
+    static void SpriteOf(SceneObject obj, Sprite sprite) => ImageOf(obj).Sprite = sprite;
+
+    static Image ImageOf(SceneObject obj) =>
+        obj.GetComponent<Image>() ?? throw new InvalidOperationException($"'{obj.Path}' has no image.");
+
+    static AdsManagerWrapper Ads =>
+        AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");
+}

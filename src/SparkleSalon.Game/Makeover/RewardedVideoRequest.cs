@@ -1,0 +1,25 @@
+using SparkleSalon.Game.Ads;
+
+namespace SparkleSalon.Game.Makeover;
+
+/// <summary>
+/// The rewarded popup's watch button: with a rewarded video loaded it closes the popup and plays the video,
+/// whose reward unlocks the item the popup was opened for; with none loaded the popup says so and nothing
+/// unlocks.
+/// </summary>
+public sealed class RewardedVideoRequest : Component
+{
+    public MakeUpScene panel = null!;
+
+    public void OnWatchPress()
+    {
+        var ads = AdsManagerWrapper.Instance;
+        if (ads is null || !ads.IsRewardedVideoAvailable())
+        {
+            panel.label.SetActive(true);
+            return;
+        }
+        panel.RewardedVideoPopOff();
+        ads.ShowRewardedVideo(panel.OnGiveReward);
+    }
+}

@@ -1,0 +1,165 @@
+using SparkleSalon.Content.Ads;
+using SparkleSalon.Content.Art;
+using SparkleSalon.Content.Scenes.Kit;
+using SparkleSalon.Content.Sounds;
+using SparkleSalon.Engine.Audio;
+using SparkleSalon.Engine.Automation;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Prefs;
+using SparkleSalon.Game.Ads;
+using SparkleSalon.Game.Makeover;
+using SparkleSalon.Platform;
+using SparkleSalon.Platform.Ads;
+using SparkleSalon.Platform.Analytics;
+using SparkleSalon.Tests.Nails;
+
+namespace SparkleSalon.Tests.Makeover;
+
+/// <summary>
+/// A game scene for make-up: the game record with a girl chosen, sound, particles, the ad manager (up, on
+/// a network that never fills unless told otherwise), stand-ins for the hub and the dress-up, and a make-up
+/// panel, which the player has just entered from the hub.
+/// </summary>
+sealed class MakeUpGame : IDisposable
+{
+    public const string InterstitialAsked = "Inter Show Called";
+    const string SparkleClip = "sparkle", TapClip = "tap";
+
+    public static readonly SpriteCatalogue Catalogue = FrontEndArt.AddTo(SalonCatalogue.Build());
+
+    readonly PlatformServices services;
+
+    /// <summary>
+    /// With <paramref name="houseAds"/> the salon's house ads fill every request and the ad manager is
+    /// initialised as after the consent screen; otherwise no ad ever fills.
+    /// </summary>
+    public MakeUpGame(int girl = 1, Func<UiPieces, MakeUpScene>? panel = null, bool houseAds = false)
+    {
+        GameRun.StartNew();
+        AdsRun.StartNew();
+        Log.Attach(Lines);
+        World = new World(new WorldOptions
+        {
+            Log = Log,
+            Prefs = PrefsStore.InMemory(Log),
+            Scenes = new BuildList([new SceneDefinition("Game", scene => Build(scene, girl, panel ?? SmallMakeUpPanel.Build))]),
+        });
+        services = houseAds
+            ? PlatformServices.Install(World, new PlatformSetup { Presenter = new HouseAdPresenter() })
+            : PlatformServices.Install(World, new PlatformSetup { Ads = AdsNetworkSettings.None });
+        World.Start();
+        Driver = new Driver(World);
+        if (houseAds) AdsManagerWrapper.Instance!.initialize(true);
+        else AdsManagerWrapper.Instance!.InitSucceded = true;
+        Driver.Frames(2);
+        MenuManager.Instance!.PushMenu(GameState.MakeUpScene);
+        Driver.Frames(2);
+    }
+
+    public World World { get; }
+
+    public Log Log { get; } = new();
+
+    public MemoryLogSink Lines { get; } = new();
+
+    public Driver Driver { get; }
+
+    public GameManager Record => GameManager.Instance!;
+
+    public GameState Top => MenuManager.Instance!.NavigationStackPeek();
+
+    public MakeUpScene Panel => Get("").GetComponent<MakeUpScene>()!;
+
+    public int InterstitialRequests => Lines.Entries.Count(e => e.Message.Contains(InterstitialAsked, StringComparison.Ordinal));
+
+    public int Sparkles => Played(SparkleClip);
+
+    public int Taps => Played(TapClip);
+
+    public IReadOnlyList<AnalyticsEvent> Events => ((AnalyticsLog)PlatformServices.Of(World).Analytics).Events;
+
+    public void Dispose()
+    {
+        services.Dispose();
+        AdsRun.StartNew();
+    }
+
+    public SceneObject Get(string path) => Driver.Get(path.Length == 0 ? "Root/MakeUpScene" : $"Root/MakeUpScene/{path}");
+
+    public bool IsShown(string path) => Driver.IsActive(Get(path).Path);
+
+    public bool IsShown(SceneObject obj) => obj.ActiveInHierarchy;
+
+    public bool LeaveButtonsShown => IsShown(Panel.nextScene) && IsShown(Panel.buttonDressUp);
+
+    public Sprite? SpriteOn(SceneObject obj) => obj.GetComponent<Image>()!.Sprite;
+
+    public bool EyesClosed => IsShown(Panel.eyeBlink);
+
+    /// <summary>Opens category <paramref name="k"/> with its button, waits 0.4 s for its grid to slide in and taps item <paramref name="number"/>.</summary>
+    public void Pick(int k, int number)
+    {
+        var (button, grid, _, _) = SmallMakeUpPanel.Categories[k];
+        Driver.Click(Get(button));
+        Driver.Wait(GridSlide);
+        Driver.Click(Get($"{grid}/{number}"));
+    }
+
+    /// <summary>Longer than either panel's grids take to slide in.</summary>
+    public const double GridSlide = 0.4;
+
+    /// <summary>Runs frames until the condition holds or ten seconds have passed; whether it holds.</summary>
+    public bool FramesUntil(Func<bool> condition)
+    {
+        for (var i = 0; i < 600 && !condition(); i++) Driver.Frames(1);
+        return condition();
+    }
+
+    /// <summary>The house ad's close button, once it offers one.</summary>
+    public SceneObject? AdCloseButton => Driver.FindNamed(CloseAdButton.ObjectName);
+
+    int Played(string clip) => ((SilentAudioBackend)World.Audio).Played.Count(p => p.Clip == clip);
+
+    static void Build(Scene scene, int girl, Func<UiPieces, MakeUpScene> makeUp)
+    {
+        var ui = new UiPieces(Catalogue);
+        scene.CreateObject("Main Camera").AddComponent<Camera>();
+        var record = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        record.initialState = GameState.LevelSelectionScene;
+        record.SelectedCharacter = girl;
+        Sound(scene);
+        scene.CreateObject("ParticleManager").AddComponent<ParticleManager>();
+        AdsManagerBuilder.Build(scene);
+
+        var root = scene.CreateObject("Root");
+        root.Tag = MenuManager.RootTag;
+        var templates = scene.CreateObject("Templates");
+        templates.SetActive(false);
+        BaseMenu[] panels = [StandIn(GameState.LevelSelectionScene), StandIn(GameState.DressUpScene), makeUp(ui)];
+        foreach (var panel in panels) templates.AddChild(panel.Owner);
+        var menus = new SceneObject("MenuManager").AddComponent<MenuManager>();
+        menus.menus = panels;
+        menus.mode = Mode.Templates;
+        scene.Add(menus.Owner);
+    }
+
+    static BaseMenu StandIn(GameState state)
+    {
+        var panel = new SceneObject(state.ToString()).AddComponent<StandInPanel>();
+        panel.state = state;
+        return panel;
+    }
+
+    static void Sound(Scene scene)
+    {
+        var holder = scene.CreateObject("SoundManager");
+        holder.AddComponent<AudioSource>();
+        var sounds = holder.AddComponent<SoundManager>();
+        sounds.Looper = holder.CreateChild("Music").AddComponent<AudioSource>();
+        sounds.OneShotLooper = holder.CreateChild("Loops").AddComponent<AudioSource>();
+        var music = Tone.Sine("music", 220f, 0.05f);
+        sounds.BGz = [music, music];
+        sounds.Buttons = [Tone.Sine(TapClip, 660f, 0.05f)];
+        sounds.Sparkle = Tone.Sine(SparkleClip, 880f, 0.05f);
+    }
+}

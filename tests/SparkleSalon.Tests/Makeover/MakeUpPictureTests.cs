@@ -1,0 +1,56 @@
+using SparkleSalon.Content.Scenes.Makeover;
+using SparkleSalon.Desktop.Art;
+using SparkleSalon.Desktop.Drawing;
+using SparkleSalon.Desktop.Text;
+using SparkleSalon.Engine.Drawing;
+
+namespace SparkleSalon.Tests.Makeover;
+
+/// <summary>Pictures of the make-up panel, written to /tmp/makeup to be looked at: each girl with a full look, and every grid open.</summary>
+[Collection(Shell.GameCollection.Name)]
+public class MakeUpPictureTests
+{
+    const string Folder = "/tmp/makeup";
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_girl_wears_a_full_look_and_every_grid_opens(int girl)
+    {
+        using var game = new MakeUpGame(girl, MakeUpPanels.Build);
+        using var text = new SkiaText();
+        var renderer = new SkiaFrameRenderer(new PictureStore(new ArtPipeline(MakeUpGame.Catalogue, new RasterCache(null), game.Log), text));
+        Directory.CreateDirectory(Folder);
+        game.Driver.Wait(0.2);
+        Assert.True(game.FramesUntil(() => !game.EyesClosed));
+        Write(renderer, game, $"girl{girl}-start.png");
+
+        for (var k = 0; k < 9; k++)
+        {
+            game.Pick(k, (k + girl) % 4 + 1);
+            game.Driver.Wait(k is 2 or 3 or 8 ? 1.2 : 0.3);
+            if (girl == 1) Write(renderer, game, $"grid{k + 1}-{MakeUpGrids.Categories[k].Grid}.png");
+        }
+        game.Driver.Wait(4.5);
+
+        Assert.True(game.LeaveButtonsShown);
+        Assert.Empty(game.Lines.Errors);
+        Assert.True(game.FramesUntil(() => !game.EyesClosed));
+        Write(renderer, game, $"girl{girl}-full-look.png");
+
+        game.Driver.Click(game.Get(nameof(Game.Makeover.MakeUpScene.OnNecklacePress)));
+        game.Driver.Wait(MakeUpGame.GridSlide);
+        game.Driver.Click(game.Get($"{nameof(Game.Makeover.MakeUpScene.necklaceGrid)}/6"));
+        game.Driver.Wait(0.1);
+        game.Driver.Click(game.Get($"{nameof(Game.Makeover.MakeUpScene.rewardedPopUp)}/Card/{MakeUpPopup.WatchButton}"));
+        game.Driver.Wait(0.1);
+        if (girl == 1) Write(renderer, game, "rewarded-popup-no-video.png");
+    }
+
+    static void Write(SkiaFrameRenderer renderer, MakeUpGame game, string name)
+    {
+        var frame = renderer.Render(game.World, 1280, 720);
+        File.WriteAllBytes(Path.Combine(Folder, name), FrameEncoder.Encode(frame, ImageFormat.Png));
+    }
+}

@@ -1,0 +1,171 @@
+using SparkleSalon.Content.Ads;
+using SparkleSalon.Content.Art;
+using SparkleSalon.Content.Scenes.FrontEnd;
+using SparkleSalon.Content.Scenes.Kit;
+using SparkleSalon.Content.Scenes.Shopping;
+using SparkleSalon.Content.Sounds;
+using SparkleSalon.Engine.Audio;
+using SparkleSalon.Engine.Automation;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Prefs;
+using SparkleSalon.Game.Ads;
+using SparkleSalon.Game.Shopping;
+using SparkleSalon.Platform;
+using SparkleSalon.Platform.Ads;
+
+namespace SparkleSalon.Tests.Shopping;
+
+/// <summary>
+/// A game scene that opens on the shop, as the desktop's "--initial-state ShopingArea" does: no girl chosen,
+/// a seeded random source, sound, the ad manager (up, on a network that never fills), the real hub, the two
+/// shopping panels and a stand-in for character selection, where the hub's back key leads.
+/// </summary>
+sealed class ShopGame : IDisposable
+{
+    readonly PlatformServices services;
+
+    public const string InterstitialAsked = "Inter Show Called";
+    public const string SparkleClip = "sparkle", ScanClip = "scan", SwipeClip = "swipe";
+
+    public static readonly SpriteCatalogue Catalogue = FrontEndArt.AddTo(SalonCatalogue.Build());
+
+    public ShopGame(int seed = 7)
+    {
+        GameRun.StartNew();
+        AdsRun.StartNew();
+        Log.Attach(Lines);
+        World = new World(new WorldOptions
+        {
+            Log = Log,
+            Prefs = PrefsStore.InMemory(Log),
+            Seed = seed,
+            Scenes = new BuildList([new SceneDefinition("Game", Build)]),
+        });
+        services = PlatformServices.Install(World, new PlatformSetup { Ads = AdsNetworkSettings.None });
+        World.Start();
+        AdsManagerWrapper.Instance!.InitSucceded = true;
+        Driver = new Driver(World);
+        Driver.Frames(2);
+    }
+
+    public World World { get; }
+
+    public Log Log { get; } = new();
+
+    public MemoryLogSink Lines { get; } = new();
+
+    public Driver Driver { get; }
+
+    public GameManager Record => GameManager.Instance!;
+
+    public GameState Top => MenuManager.Instance!.NavigationStackPeek();
+
+    public ShopingArea Shop => Driver.Get("Root/ShopingArea").GetComponent<ShopingArea>()!;
+
+    public CashCounter Counter => Driver.Get("Root/cashCounter").GetComponent<CashCounter>()!;
+
+    public int InterstitialRequests => Lines.Entries.Count(e => e.Message.Contains(InterstitialAsked, StringComparison.Ordinal));
+
+    public int Played(string clip) => ((SilentAudioBackend)World.Audio).Played.Count(p => p.Clip == clip);
+
+    public void Dispose()
+    {
+        services.Dispose();
+        AdsRun.StartNew();
+    }
+
+    public SceneObject Get(string path) => Driver.Get($"Root/{path}");
+
+    public bool IsShown(string path) => Driver.IsActive($"Root/{path}");
+
+    /// <summary>The shelf item at list position <paramref name="position"/> of the drawn list.</summary>
+    public SceneObject Listed(int position) =>
+        Get($"ShopingArea/{ShopFloor.ItemPath(ShoppingCategory.AtListPosition(position), Record.itemForCasher[position])}");
+
+    /// <summary>Every shelf item that is not on the list.</summary>
+    public IEnumerable<SceneObject> NotListed() =>
+        from category in ShoppingCategory.All
+        from index in Enumerable.Range(0, category.Range)
+        where Record.itemForCasher[category.FirstPosition] != index && Record.itemForCasher[category.FirstPosition + 1] != index
+        select Get($"ShopingArea/{ShopFloor.ItemPath(category, index)}");
+
+    /// <summary>Taps where <paramref name="obj"/> is on the screen, whether or not it still takes taps.</summary>
+    public void Tap(SceneObject obj)
+    {
+        Driver.ClickAt(Driver.WindowPositionOf(obj));
+        Driver.Frames(1);
+    }
+
+    /// <summary>Taps the ten listed items, last first, and waits for the exit buttons.</summary>
+    public void FindAll()
+    {
+        for (var q = ShopingArea.ListLength - 1; q >= 0; q--) Tap(Listed(q));
+        Driver.Wait(3.6);
+    }
+
+    public bool ExitsShown => IsShown($"ShopingArea/{nameof(ShopingArea.OnNextButtonPress)}")
+                              && IsShown($"ShopingArea/{nameof(ShopingArea.OnButtonCashCounterPress)}");
+
+    /// <summary>From the start of the shop to the counter, through its button.</summary>
+    public void ToCounter()
+    {
+        FindAll();
+        Tap(Get($"ShopingArea/{nameof(ShopingArea.OnButtonCashCounterPress)}"));
+        Driver.Frames(2);
+    }
+
+    public SceneObject LaserButton => Get($"cashCounter/{CheckOut.LaserButton}");
+
+    public SceneObject Card => Get("cashCounter/creditCard");
+
+    public Sprite? CardPicture => Card.GetComponent<SpriteRenderer>()!.Sprite;
+
+    public string Price => Get("cashCounter/cash").GetComponent<TextLabel>()!.Text;
+
+    public Sprite? ItemPicture => Get("cashCounter/item").GetComponent<Image>()!.Sprite;
+
+    public Sprite? MonitorPicture => Get("cashCounter/monitor").GetComponent<Image>()!.Sprite;
+
+    static void Build(Scene scene)
+    {
+        var ui = new UiPieces(Catalogue);
+        scene.CreateObject("Main Camera").AddComponent<Camera>();
+        scene.CreateObject("GameManager").AddComponent<GameManager>().initialState = GameState.ShopingArea;
+        Sound(scene);
+        scene.CreateObject("ParticleManager").AddComponent<ParticleManager>();
+        AdsManagerBuilder.Build(scene);
+
+        var root = scene.CreateObject("Root");
+        root.Tag = MenuManager.RootTag;
+        var templates = scene.CreateObject("Templates");
+        templates.SetActive(false);
+        BaseMenu[] panels = [StandIn(GameState.CharacterSelectionScene), HubPanel.Build(ui), .. ShoppingPanels.Build(ui)];
+        foreach (var panel in panels) templates.AddChild(panel.Owner);
+        var menus = new SceneObject("MenuManager").AddComponent<MenuManager>();
+        menus.menus = panels;
+        menus.mode = Mode.Templates;
+        scene.Add(menus.Owner);
+    }
+
+    static BaseMenu StandIn(GameState state)
+    {
+        var panel = new SceneObject(state.ToString()).AddComponent<Nails.StandInPanel>();
+        panel.state = state;
+        return panel;
+    }
+
+    static void Sound(Scene scene)
+    {
+        var holder = scene.CreateObject("SoundManager");
+        holder.AddComponent<AudioSource>();
+        var sounds = holder.AddComponent<SoundManager>();
+        sounds.Looper = holder.CreateChild("Music").AddComponent<AudioSource>();
+        sounds.OneShotLooper = holder.CreateChild("Loops").AddComponent<AudioSource>();
+        var music = Tone.Sine("music", 220f, 0.05f);
+        sounds.BGz = [music, music];
+        sounds.Buttons = [Tone.Sine("tap", 660f, 0.05f)];
+        sounds.Sparkle = Tone.Sine(SparkleClip, 880f, 0.05f);
+        sounds.ItemScanning = Tone.Sine(ScanClip, 990f, 0.05f);
+        sounds.CardSwipe = Tone.Sine(SwipeClip, 330f, 0.05f);
+    }
+}

@@ -1,0 +1,63 @@
+using SparkleSalon.Desktop.Art;
+using SparkleSalon.Desktop.Drawing;
+using SparkleSalon.Desktop.Text;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Game.Shopping;
+
+namespace SparkleSalon.Tests.Shopping;
+
+/// <summary>Pictures of the shop and the counter at the start, half-way and at the end, written to /tmp/shopping to be looked at.</summary>
+[Collection(Shell.GameCollection.Name)]
+public class ShoppingPictureTests
+{
+    const string Folder = "/tmp/shopping";
+
+    [Fact]
+    public void The_shop_and_the_counter_from_the_start_to_the_paid_stamp()
+    {
+        using var game = new ShopGame(seed: 3);
+        using var text = new SkiaText();
+        var pictures = new PictureStore(new ArtPipeline(ShopGame.Catalogue, new RasterCache(null), game.Log), text);
+        var renderer = new SkiaFrameRenderer(pictures);
+        Directory.CreateDirectory(Folder);
+        Write(renderer, game, "shop-start.png");
+
+        for (var q = 0; q < ShopingArea.ListLength / 2; q++) game.Tap(game.Listed(q));
+        game.Driver.Wait(0.5);
+        Write(renderer, game, "shop-half.png");
+        for (var q = ShopingArea.ListLength / 2; q < ShopingArea.ListLength; q++) game.Tap(game.Listed(q));
+        game.Driver.Wait(1.5);
+        Write(renderer, game, "shop-celebration.png");
+        game.Driver.Wait(2.1);
+        Write(renderer, game, "shop-end.png");
+
+        game.Tap(game.Get($"ShopingArea/{nameof(ShopingArea.OnButtonCashCounterPress)}"));
+        game.Driver.Wait(1.2);
+        Write(renderer, game, "counter-start.png");
+        game.Driver.Press(game.LaserButton);
+        game.Driver.Wait(0.4);
+        Write(renderer, game, "counter-scan.png");
+        game.Driver.Wait(1.8);
+        Write(renderer, game, "counter-bagging.png");
+        game.Driver.Wait(5 * 4.6);
+        Write(renderer, game, "counter-half.png");
+        game.Driver.Wait(5 * 4.6);
+        game.Driver.Release();
+        game.Driver.Wait(1.2);
+        Write(renderer, game, "counter-card.png");
+        game.Tap(game.Card);
+        game.Driver.Wait(0.5);
+        Write(renderer, game, "counter-swipe.png");
+        game.Driver.Wait(2);
+        Write(renderer, game, "counter-end.png");
+
+        Assert.True(game.IsShown($"cashCounter/{nameof(CashCounter.OnNextButtonPress)}"));
+        Assert.Empty(game.Lines.Errors);
+    }
+
+    static void Write(SkiaFrameRenderer renderer, ShopGame game, string name)
+    {
+        var frame = renderer.Render(game.World, 1280, 720);
+        File.WriteAllBytes(Path.Combine(Folder, name), FrameEncoder.Encode(frame, ImageFormat.Png));
+    }
+}
