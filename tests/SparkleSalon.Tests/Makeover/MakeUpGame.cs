@@ -1,7 +1,6 @@
 using SparkleSalon.Content.Ads;
 using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.Kit;
-using SparkleSalon.Content.Sounds;
 using SparkleSalon.Engine.Audio;
 using SparkleSalon.Engine.Automation;
 using SparkleSalon.Engine.Drawing;
@@ -11,7 +10,7 @@ using SparkleSalon.Game.Makeover;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.Ads;
 using SparkleSalon.Platform.Analytics;
-using SparkleSalon.Tests.Nails;
+using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Makeover;
 
@@ -23,7 +22,7 @@ namespace SparkleSalon.Tests.Makeover;
 sealed class MakeUpGame : IDisposable
 {
     public const string InterstitialAsked = "Inter Show Called";
-    const string SparkleClip = "sparkle", TapClip = "tap";
+    const string SparkleClip = TestGameScene.SparkleClip, TapClip = TestGameScene.TapClip;
 
     public static readonly SpriteCatalogue Catalogue = FrontEndArt.AddTo(SalonCatalogue.Build());
 
@@ -123,43 +122,7 @@ sealed class MakeUpGame : IDisposable
     static void Build(Scene scene, int girl, Func<UiPieces, MakeUpScene> makeUp)
     {
         var ui = new UiPieces(Catalogue);
-        scene.CreateObject("Main Camera").AddComponent<Camera>();
-        var record = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        record.initialState = GameState.LevelSelectionScene;
-        record.SelectedCharacter = girl;
-        Sound(scene);
-        scene.CreateObject("ParticleManager").AddComponent<ParticleManager>();
-        AdsManagerBuilder.Build(scene);
-
-        var root = scene.CreateObject("Root");
-        root.Tag = MenuManager.RootTag;
-        var templates = scene.CreateObject("Templates");
-        templates.SetActive(false);
-        BaseMenu[] panels = [StandIn(GameState.LevelSelectionScene), StandIn(GameState.DressUpScene), makeUp(ui)];
-        foreach (var panel in panels) templates.AddChild(panel.Owner);
-        var menus = new SceneObject("MenuManager").AddComponent<MenuManager>();
-        menus.menus = panels;
-        menus.mode = Mode.Templates;
-        scene.Add(menus.Owner);
-    }
-
-    static BaseMenu StandIn(GameState state)
-    {
-        var panel = new SceneObject(state.ToString()).AddComponent<StandInPanel>();
-        panel.state = state;
-        return panel;
-    }
-
-    static void Sound(Scene scene)
-    {
-        var holder = scene.CreateObject("SoundManager");
-        holder.AddComponent<AudioSource>();
-        var sounds = holder.AddComponent<SoundManager>();
-        sounds.Looper = holder.CreateChild("Music").AddComponent<AudioSource>();
-        sounds.OneShotLooper = holder.CreateChild("Loops").AddComponent<AudioSource>();
-        var music = Tone.Sine("music", 220f, 0.05f);
-        sounds.BGz = [music, music];
-        sounds.Buttons = [Tone.Sine(TapClip, 660f, 0.05f)];
-        sounds.Sparkle = Tone.Sine(SparkleClip, 880f, 0.05f);
+        TestGameScene.Build(scene, GameState.LevelSelectionScene, girl,
+            TestGameScene.StandIn(GameState.LevelSelectionScene), TestGameScene.StandIn(GameState.DressUpScene), makeUp(ui));
     }
 }

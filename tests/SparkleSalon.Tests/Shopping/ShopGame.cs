@@ -1,9 +1,7 @@
-using SparkleSalon.Content.Ads;
 using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.FrontEnd;
 using SparkleSalon.Content.Scenes.Kit;
 using SparkleSalon.Content.Scenes.Shopping;
-using SparkleSalon.Content.Sounds;
 using SparkleSalon.Engine.Audio;
 using SparkleSalon.Engine.Automation;
 using SparkleSalon.Engine.Drawing;
@@ -12,6 +10,7 @@ using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shopping;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.Ads;
+using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Shopping;
 
@@ -25,7 +24,7 @@ sealed class ShopGame : IDisposable
     readonly PlatformServices services;
 
     public const string InterstitialAsked = "Inter Show Called";
-    public const string SparkleClip = "sparkle", ScanClip = "scan", SwipeClip = "swipe";
+    public const string SparkleClip = TestGameScene.SparkleClip, ScanClip = TestGameScene.ScanClip, SwipeClip = TestGameScene.SwipeClip;
 
     public static readonly SpriteCatalogue Catalogue = FrontEndArt.AddTo(SalonCatalogue.Build());
 
@@ -129,43 +128,7 @@ sealed class ShopGame : IDisposable
     static void Build(Scene scene)
     {
         var ui = new UiPieces(Catalogue);
-        scene.CreateObject("Main Camera").AddComponent<Camera>();
-        scene.CreateObject("GameManager").AddComponent<GameManager>().initialState = GameState.ShopingArea;
-        Sound(scene);
-        scene.CreateObject("ParticleManager").AddComponent<ParticleManager>();
-        AdsManagerBuilder.Build(scene);
-
-        var root = scene.CreateObject("Root");
-        root.Tag = MenuManager.RootTag;
-        var templates = scene.CreateObject("Templates");
-        templates.SetActive(false);
-        BaseMenu[] panels = [StandIn(GameState.CharacterSelectionScene), HubPanel.Build(ui), .. ShoppingPanels.Build(ui)];
-        foreach (var panel in panels) templates.AddChild(panel.Owner);
-        var menus = new SceneObject("MenuManager").AddComponent<MenuManager>();
-        menus.menus = panels;
-        menus.mode = Mode.Templates;
-        scene.Add(menus.Owner);
-    }
-
-    static BaseMenu StandIn(GameState state)
-    {
-        var panel = new SceneObject(state.ToString()).AddComponent<Nails.StandInPanel>();
-        panel.state = state;
-        return panel;
-    }
-
-    static void Sound(Scene scene)
-    {
-        var holder = scene.CreateObject("SoundManager");
-        holder.AddComponent<AudioSource>();
-        var sounds = holder.AddComponent<SoundManager>();
-        sounds.Looper = holder.CreateChild("Music").AddComponent<AudioSource>();
-        sounds.OneShotLooper = holder.CreateChild("Loops").AddComponent<AudioSource>();
-        var music = Tone.Sine("music", 220f, 0.05f);
-        sounds.BGz = [music, music];
-        sounds.Buttons = [Tone.Sine("tap", 660f, 0.05f)];
-        sounds.Sparkle = Tone.Sine(SparkleClip, 880f, 0.05f);
-        sounds.ItemScanning = Tone.Sine(ScanClip, 990f, 0.05f);
-        sounds.CardSwipe = Tone.Sine(SwipeClip, 330f, 0.05f);
+        TestGameScene.Build(scene, GameState.ShopingArea, girl: 0,
+            [TestGameScene.StandIn(GameState.CharacterSelectionScene), HubPanel.Build(ui), .. ShoppingPanels.Build(ui)]);
     }
 }

@@ -1,9 +1,7 @@
-using SparkleSalon.Content.Ads;
 using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.FrontEnd;
 using SparkleSalon.Content.Scenes.Kit;
 using SparkleSalon.Content.Scenes.Spa;
-using SparkleSalon.Content.Sounds;
 using SparkleSalon.Engine.Audio;
 using SparkleSalon.Engine.Automation;
 using SparkleSalon.Engine.Drawing;
@@ -12,6 +10,7 @@ using SparkleSalon.Game.Ads;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.Ads;
 using SparkleSalon.Platform.Analytics;
+using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Spa;
 
@@ -23,8 +22,8 @@ namespace SparkleSalon.Tests.Spa;
 sealed class SpaGame
 {
     public const string InterstitialAsked = "Inter Show Called";
-    public const string TapClip = "tap";
-    public const string SparkleClip = "sparkle";
+    public const string TapClip = TestGameScene.TapClip;
+    public const string SparkleClip = TestGameScene.SparkleClip;
 
     public static readonly SpriteCatalogue Catalogue = FrontEndArt.AddTo(SalonCatalogue.Build());
 
@@ -135,43 +134,7 @@ sealed class SpaGame
     static void Build(Scene scene, int girl)
     {
         var ui = new UiPieces(Catalogue);
-        scene.CreateObject("Main Camera").AddComponent<Camera>();
-        var record = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        record.initialState = GameState.LevelSelectionScene;
-        record.SelectedCharacter = girl;
-        Sound(scene);
-        scene.CreateObject("ParticleManager").AddComponent<ParticleManager>();
-        AdsManagerBuilder.Build(scene);
-
-        var root = scene.CreateObject("Root");
-        root.Tag = MenuManager.RootTag;
-        var templates = scene.CreateObject("Templates");
-        templates.SetActive(false);
-        BaseMenu[] panels = [HubPanel.Build(ui), .. SpaPanels.Build(ui), StandInFor(GameState.HandNailPolish)];
-        foreach (var panel in panels) templates.AddChild(panel.Owner);
-        var menus = new SceneObject("MenuManager").AddComponent<MenuManager>();
-        menus.menus = panels;
-        menus.mode = Mode.Templates;
-        scene.Add(menus.Owner);
-    }
-
-    static BaseMenu StandInFor(GameState state)
-    {
-        var panel = new SceneObject(state.ToString()).AddComponent<StandIn>();
-        panel.state = state;
-        return panel;
-    }
-
-    static void Sound(Scene scene)
-    {
-        var holder = scene.CreateObject("SoundManager");
-        holder.AddComponent<AudioSource>();
-        var sounds = holder.AddComponent<SoundManager>();
-        sounds.Looper = holder.CreateChild("Music").AddComponent<AudioSource>();
-        sounds.OneShotLooper = holder.CreateChild("Loops").AddComponent<AudioSource>();
-        var music = Tone.Sine("music", 220f, 0.05f);
-        sounds.BGz = [music, music];
-        sounds.Buttons = [Tone.Sine(TapClip, 440f, 0.05f)];
-        sounds.Sparkle = Tone.Sine(SparkleClip, 880f, 0.05f);
+        TestGameScene.Build(scene, GameState.LevelSelectionScene, girl,
+            [HubPanel.Build(ui), .. SpaPanels.Build(ui), TestGameScene.StandIn(GameState.HandNailPolish)]);
     }
 }
