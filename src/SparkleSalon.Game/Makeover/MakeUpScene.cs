@@ -350,28 +350,16 @@ public sealed class MakeUpScene : BaseMenu
         PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
     }
 
-    public override void OnBackBtnPress()
-    {
-        BG.SetActive(true);
-        backDialog.SetActive(true);
-        backDialog.GetTween<PositionTween>()!.ResetAndPlay();
-    }
+    public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
     public void Yes()
     {
-        BG.SetActive(false);
-        backDialog.GetTween<PositionTween>()!.ResetToBeginning();
-        backDialog.SetActive(false);
+        BackDialog.Close(BG, backDialog);
         MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
         PlatformServices.Of(World).Analytics.LevelQuit(LevelName);
     }
 
-    public void No()
-    {
-        BG.SetActive(false);
-        backDialog.GetTween<PositionTween>()!.ResetToBeginning();
-        backDialog.SetActive(false);
-    }
+    public void No() => BackDialog.Close(BG, backDialog);
 
     public void OnRewardedVideoPress(SceneObject videoLock)
     {

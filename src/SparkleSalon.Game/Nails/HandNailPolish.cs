@@ -1,6 +1,5 @@
 using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
-using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Nails;
@@ -109,28 +108,16 @@ public sealed class HandNailPolish : BaseMenu
         MenuManager.Instance!.PushMenu(GameState.MakeUpScene);
     }
 
-    public override void OnBackBtnPress()
-    {
-        BG.SetActive(true);
-        backDialog.SetActive(true);
-        backDialog.GetTween<PositionTween>()!.ResetAndPlay();
-    }
+    public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
     public void Yes()
     {
-        BG.SetActive(false);
-        backDialog.GetTween<PositionTween>()!.ResetToBeginning();
-        backDialog.SetActive(false);
+        BackDialog.Close(BG, backDialog);
         MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
         PlatformServices.Of(World).Analytics.LevelQuit(LevelName);
     }
 
-    public void No()
-    {
-        BG.SetActive(false);
-        backDialog.GetTween<PositionTween>()!.ResetToBeginning();
-        backDialog.SetActive(false);
-    }
+    public void No() => BackDialog.Close(BG, backDialog);
 
     /// <summary>The image of the nail on finger <paramref name="finger"/> ("1" to "5") of the hand.</summary>
     public Image NailOf(string finger) =>

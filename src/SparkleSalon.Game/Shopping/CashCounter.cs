@@ -1,5 +1,4 @@
 using SparkleSalon.Game.Shell;
-using SparkleSalon.Game.Toolkit;
 
 namespace SparkleSalon.Game.Shopping;
 
@@ -120,27 +119,15 @@ public sealed class CashCounter : BaseMenu
 
     public void OnNextButtonPress() => MenuManager.Instance!.PushMenu(GameState.LevelSelectionScene);
 
-    public override void OnBackBtnPress()
-    {
-        BG.SetActive(true);
-        backDialog.SetActive(true);
-        Slide.ResetAndPlay();
-    }
+    public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
     public void Yes()
     {
-        BG.SetActive(false);
-        Slide.ResetToBeginning();
-        backDialog.SetActive(false);
+        BackDialog.Close(BG, backDialog);
         MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
     }
 
-    public void No()
-    {
-        BG.SetActive(false);
-        Slide.ResetToBeginning();
-        backDialog.SetActive(false);
-    }
+    public void No() => BackDialog.Close(BG, backDialog);
 
     Sprite[] ItemsOf(ShoppingCategory category) => category.Position switch
     {
@@ -173,5 +160,4 @@ public sealed class CashCounter : BaseMenu
     Animator CardAnimator =>
         creditCard.GetComponent<Animator>() ?? throw new InvalidOperationException($"'{creditCard.Path}' has no animator.");
 
-    PositionTween Slide => backDialog.GetTween<PositionTween>() ?? throw new InvalidOperationException($"'{backDialog.Path}' has no position tween.");
 }

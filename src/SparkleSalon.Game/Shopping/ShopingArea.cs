@@ -1,6 +1,5 @@
 using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
-using SparkleSalon.Game.Toolkit;
 
 namespace SparkleSalon.Game.Shopping;
 
@@ -106,27 +105,15 @@ public sealed class ShopingArea : BaseMenu
         MenuManager.Instance!.PushMenu(GameState.cashCounter);
     }
 
-    public override void OnBackBtnPress()
-    {
-        BG.SetActive(true);
-        backDialog.SetActive(true);
-        Slide.ResetAndPlay();
-    }
+    public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
     public void Yes()
     {
-        BG.SetActive(false);
-        Slide.ResetToBeginning();
-        backDialog.SetActive(false);
+        BackDialog.Close(BG, backDialog);
         MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
     }
 
-    public void No()
-    {
-        BG.SetActive(false);
-        Slide.ResetToBeginning();
-        backDialog.SetActive(false);
-    }
+    public void No() => BackDialog.Close(BG, backDialog);
 
     /// <summary>The category's pictures, indexed as the shelf items are named.</summary>
     public Sprite[] PicturesOf(ShoppingCategory category) => category.Position switch
@@ -165,7 +152,6 @@ public sealed class ShopingArea : BaseMenu
         World.Prefs.Save();
     }
 
-    PositionTween Slide => backDialog.GetTween<PositionTween>() ?? throw new InvalidOperationException($"'{backDialog.Path}' has no position tween.");
 
     static AdsManagerWrapper Ads =>
         AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");

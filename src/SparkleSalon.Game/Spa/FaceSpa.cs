@@ -234,12 +234,12 @@ public sealed class FaceSpa : BaseMenu
         World.Prefs.Save();
     }
 
-    public override void OnBackBtnPress() => QuitDialog.Open(BG, backDialog);
+    public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
     public void Yes()
     {
         SpaServices.PlayTap();
-        QuitDialog.Close(BG, backDialog);
+        BackDialog.Close(BG, backDialog);
         SpaServices.Menus.PopMenuToState(GameState.LevelSelectionScene);
         SpaServices.Analytics(World).LevelQuit("FaceSpa");
     }
@@ -247,6 +247,6 @@ public sealed class FaceSpa : BaseMenu
     public void No()
     {
         SpaServices.PlayTap();
-        QuitDialog.Close(BG, backDialog);
+        BackDialog.Close(BG, backDialog);
     }
 }

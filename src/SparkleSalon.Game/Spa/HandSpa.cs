@@ -112,14 +112,14 @@ public sealed class HandSpa : BaseMenu
         SpaServices.Menus.PushMenu(GameState.HandNailPolish);
     }
 
-    public override void OnBackBtnPress() => QuitDialog.Open(BG, backDialog);
+    public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
     public void Yes()
     {
-        QuitDialog.Close(BG, backDialog);
+        BackDialog.Close(BG, backDialog);
         SpaServices.Menus.PopMenuToState(GameState.LevelSelectionScene);
         SpaServices.Analytics(World).LevelQuit("HandSpa");
     }
 
-    public void No() => QuitDialog.Close(BG, backDialog);
+    public void No() => BackDialog.Close(BG, backDialog);
 }

@@ -1,9 +1,13 @@
 using SparkleSalon.Game.Toolkit;
 
-namespace SparkleSalon.Game.Spa;
+namespace SparkleSalon.Game.Shell;
 
-/// <summary>The spa panels' quit dialog: the dimming background and the card that slides in.</summary>
-static class QuitDialog
+/// <summary>
+/// Every mini-game's quit confirmation: the dimming background and the dialog whose position tween slides
+/// it in. Opening shows both and plays the slide from its beginning; closing hides both and puts the slide
+/// back to its beginning.
+/// </summary>
+public static class BackDialog
 {
     public static void Open(SceneObject? dim, SceneObject? dialog)
     {
@@ -22,5 +26,5 @@ static class QuitDialog
     static PositionTween Slide(SceneObject dialog) =>
         dialog.GetTween<PositionTween>() ?? throw new InvalidOperationException($"'{dialog.Path}' has no position tween.");
 
-    static SceneObject Required(SceneObject? obj) => obj ?? throw new InvalidOperationException("The quit dialog is not set.");
+    static SceneObject Required(SceneObject? obj) => obj ?? throw new InvalidOperationException("The back dialog is not set.");
 }
