@@ -73,7 +73,12 @@ public sealed class PrefsStore
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, values);
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                {
+                    writer.WriteStartObject();
+                    foreach (var (key, value) in values) writer.WriteNumber(key, value);
+                    writer.WriteEndObject();
+                }
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, FilePath, overwrite: true);
@@ -95,12 +100,13 @@ public sealed class PrefsStore
 
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(path))
-                       ?? throw new JsonException("the file holds no object");
-            foreach (var (key, element) in read)
+            // Read with the plain reader: the store is one flat object, and the reader starts at once.
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file holds no object");
+            foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var value)) values[key] = value;
-                else log.Warning($"The saved game's key '{key}' holds no whole number and was skipped.");
+                if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var value)) values[property.Name] = value;
+                else log.Warning($"The saved game's key '{property.Name}' holds no whole number and was skipped.");
             }
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
