@@ -345,6 +345,7 @@ public sealed class MakeUpScene : BaseMenu
         Ads.ShowInterstitial();
         World.Prefs.SetInt(PrefsKeys.DressUp, 1);
         World.Prefs.SetInt(PrefsKeys.IsMakeUpDone, 1);
+        GameManager.Instance!.isMakeUpDoneThisRun = true;
         World.Prefs.Save();
         MenuManager.Instance!.PushMenu(GameState.DressUpScene);
         PlatformServices.Of(World).Analytics.LevelComplete(LevelName);

@@ -43,6 +43,9 @@ public sealed class GameManager : Singleton<GameManager>
     public SceneObject? DressUpCharacter;
     public int rateUsCount;
 
+    /// <summary>The make-up was finished in this run, so the picks above are the player's own (they are not saved).</summary>
+    public bool isMakeUpDoneThisRun;
+
     protected override void OnEnable() => GameStateChanged.Add(OnGameStateChanged);
 
     protected override void OnDisable() => GameStateChanged.Remove(OnGameStateChanged);

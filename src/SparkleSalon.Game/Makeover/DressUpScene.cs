@@ -1,0 +1,324 @@
+using System.Globalization;
+using SparkleSalon.Game.Ads;
+using SparkleSalon.Game.Shell;
+using SparkleSalon.Game.Toolkit;
+using SparkleSalon.Platform;
+
+namespace SparkleSalon.Game.Makeover;
+
+/// <summary>
+/// Dressing the chosen girl in full figure: five categories (hair, dress, shoes, bag, gift), each with a
+/// button that slides its item grid in. A pick dresses her at once with a short sparkle and ticks the
+/// category. She wears the make-up picks when the make-up was finished in this run. Once all five are
+/// used, the next and photo-shoot buttons appear; both hand a hidden copy of her to the photo shoot.
+/// </summary>
+public sealed class DressUpScene : BaseMenu
+{
+    public const string LevelName = "DressUp";
+    public const string ScreenName = "DressUpScene";
+    public const string RewardPlacement = "UnlockedItemDressUp";
+    public const string ParticleOne = "particleOne", ParticleTwo = "particleTwo";
+    public const string RightShoulderName = "rightSholder", RightHandName = "rightHand";
+    public const float BodyScale = 0.8f;
+
+    const float BlinkOpenAfter = 0.5f, BlinkCloseAfter = 2.5f, FirstBlink = 0.5f;
+    const float CheckAfter = 1f, ParticlesFor = 1.5f, GiftParticleFor = 1f;
+
+    /// <summary>Each girl's own hairstyle in the hair list, for girls 1 to 3.</summary>
+    static readonly int[] DefaultHair = [4, 9, 8];
+
+    public SceneObject backDialog = null!;
+    public SceneObject BG = null!;
+    public SceneObject body = null!;
+    public SceneObject dress = null!;
+    public SceneObject eyeFront = null!;
+    public SceneObject eyeLash = null!;
+    public SceneObject eyeShades = null!;
+    public SceneObject lips = null!;
+    public SceneObject hair = null!;
+    public SceneObject cheekShades = null!;
+    public SceneObject earing = null!;
+    public SceneObject necklace = null!;
+    public SceneObject shoe = null!;
+    public SceneObject bag = null!;
+    public SceneObject eyeBlink = null!;
+    public SceneObject gift = null!;
+    public SceneObject leftHand = null!;
+    public SceneObject rightHand = null!;
+    public SceneObject rightShoulder = null!;
+    public SceneObject? eyeBehind;
+    public Sprite[] bagSprite = [];
+    public Sprite[] cheekshadeSprite = [];
+    public Sprite[] dressSprite = [];
+    public Sprite[] earingRingSprite = [];
+    public Sprite[] eyeShadeSprite = [];
+    public Sprite[] giftSprite = [];
+    public Sprite[] hairSprite = [];
+    public Sprite[] lashesSprite = [];
+    public Sprite[] lensSprite = [];
+    public Sprite[] lipsSprite = [];
+    public Sprite[] necklaceSprite = [];
+    public Sprite[] shoeSprite = [];
+    public Sprite[] characterOne = [];
+    public Sprite[] characterTwo = [];
+    public Sprite[] characterThree = [];
+    public SceneObject hairGrid = null!;
+    public SceneObject dressGrid = null!;
+    public SceneObject shoeGrid = null!;
+    public SceneObject bagGrid = null!;
+    public SceneObject giftGrid = null!;
+    public SceneObject[] tickArray = [];
+    public bool isOne, isTwo, isThree, isFour, isFive;
+    public SceneObject nextScene = null!;
+    public SceneObject buttonPhotoShoot = null!;
+    public SceneObject? hairScroll, dressScroll, shoeScroll, bagScroll, giftScroll;
+    public SceneObject rewardedPopUp = null!;
+    public SceneObject? tempForVideo;
+    public SceneObject label = null!;
+    public SceneObject left = null!;
+    public SceneObject right = null!;
+    public Sprite[] leftSprite = [];
+    public Sprite[] rightSprite = [];
+
+    protected override void Start()
+    {
+        hairGrid.SetActive(true);
+        PlatformServices.Of(World).Analytics.ScreenVisit(ScreenName);
+        SoundManager.Instance!.PlayBackGround(0);
+        isOne = isTwo = isThree = isFour = isFive = false;
+        var record = GameManager.Instance!;
+        DressTheGirl(record.SelectedCharacter);
+        // The picks live in memory only: after a restart the saved key alone would dress her in items never chosen.
+        if (World.Prefs.GetInt(PrefsKeys.IsMakeUpDone) == 1 && record.isMakeUpDoneThisRun) PutOnMakeUp(record);
+        ImageOf(left).Sprite = null;
+        ImageOf(right).Sprite = null;
+        body.Transform.LocalScale = new Vector3(BodyScale, BodyScale, BodyScale);
+        body.SetActive(true);
+        Child(Child(body, RightShoulderName), RightHandName).SetActive(false);
+        Schedule(nameof(BlinkOnOne), FirstBlink);
+    }
+
+    void DressTheGirl(int girl)
+    {
+        var own = girl switch { 1 => characterOne, 2 => characterTwo, 3 => characterThree, _ => null };
+        if (own is null) return;
+        SceneObject[] layers = [body, eyeLash, eyeFront, lips, eyeBlink, dress, leftHand, rightHand, rightShoulder];
+        for (var n = 0; n < layers.Length; n++) SpriteOf(layers[n], own[n]);
+        SpriteOf(hair, hairSprite[DefaultHair[girl - 1]]);
+    }
+
+    void PutOnMakeUp(GameManager picks)
+    {
+        SpriteOf(hair, hairSprite[picks.hair]);
+        SpriteOf(lips, lipsSprite[picks.lipstick]);
+        SpriteOf(eyeFront, lensSprite[picks.eye]);
+        SpriteOf(cheekShades, cheekshadeSprite[picks.cheekShades]);
+        SpriteOf(eyeShades, eyeShadeSprite[picks.eyeShades]);
+        SpriteOf(necklace, necklaceSprite[picks.necklace]);
+        SpriteOf(gift, giftSprite[picks.gift]);
+        SpriteOf(earing, earingRingSprite[picks.earing]);
+        SpriteOf(eyeLash, lashesSprite[picks.lashes]);
+    }
+
+    public void BlinkOnOne()
+    {
+        CancelScheduled(nameof(BlinkOnOne));
+        eyeBlink.SetActive(true);
+        Schedule(nameof(BlinkOffOne), BlinkOpenAfter);
+    }
+
+    public void BlinkOffOne()
+    {
+        CancelScheduled(nameof(BlinkOffOne));
+        eyeBlink.SetActive(false);
+        Schedule(nameof(BlinkOnOne), BlinkCloseAfter);
+    }
+
+    public void OnHairButtonPress() => SlideIn(hairGrid);
+
+    public void OnDressButtonPress() => SlideIn(dressGrid);
+
+    public void OnShoeButtonPress() => SlideIn(shoeGrid);
+
+    public void OnBagButtonPress() => SlideIn(bagGrid);
+
+    public void OnGiftButtonPress() => SlideIn(giftGrid);
+
+    public void OnHairGridPress(SceneObject item)
+    {
+        var i = Picked(item, 0, nameof(RemoveHairParticle));
+        SpriteOf(hair, hairSprite[i]);
+        Child(hair, ParticleOne).SetActive(true);
+        isOne = true;
+        Schedule(nameof(RemoveHairParticle), ParticlesFor);
+    }
+
+    public void OnDressGridClick(SceneObject item)
+    {
+        var i = Picked(item, 1, nameof(RemoveDressParticle));
+        var overlay = item.Name switch { "3" => 4, "5" or "6" => 0, "7" => 1, "10" => 2, _ => -1 };
+        ImageOf(left).Sprite = overlay < 0 ? null : leftSprite[overlay];
+        ImageOf(right).Sprite = overlay < 0 ? null : rightSprite[overlay];
+        SpriteOf(dress, dressSprite[i]);
+        Child(dress, ParticleOne).SetActive(true);
+        isTwo = true;
+        Schedule(nameof(RemoveDressParticle), ParticlesFor);
+    }
+
+    public void OnShoeGridClick(SceneObject item)
+    {
+        var i = Picked(item, 2, nameof(RemoveShoeParticle));
+        SpriteOf(shoe, shoeSprite[i]);
+        Child(shoe, ParticleOne).SetActive(true);
+        Child(shoe, ParticleTwo).SetActive(true);
+        isThree = true;
+        Schedule(nameof(RemoveShoeParticle), ParticlesFor);
+    }
+
+    public void OnBagButtonPress(SceneObject item)
+    {
+        var i = Picked(item, 3, nameof(RemoveBagParticle));
+        SpriteOf(bag, bagSprite[i]);
+        Child(bag, ParticleTwo).SetActive(true);
+        isFour = true;
+        Schedule(nameof(RemoveBagParticle), ParticlesFor);
+    }
+
+    public void OnGiftGridPress(SceneObject item)
+    {
+        var i = Picked(item, 4, nameof(RemoveGiftParticle));
+        SpriteOf(gift, giftSprite[i]);
+        Child(gift, ParticleOne).SetActive(true);
+        isFive = true;
+        Schedule(nameof(RemoveGiftParticle), GiftParticleFor);
+    }
+
+    public void RemoveHairParticle() => ParticlesOff(nameof(RemoveHairParticle), Child(hair, ParticleOne));
+
+    public void RemoveDressParticle() => ParticlesOff(nameof(RemoveDressParticle), Child(dress, ParticleOne));
+
+    public void RemoveShoeParticle() => ParticlesOff(nameof(RemoveShoeParticle), Child(shoe, ParticleOne), Child(shoe, ParticleTwo));
+
+    public void RemoveBagParticle() => ParticlesOff(nameof(RemoveBagParticle), Child(bag, ParticleTwo));
+
+    public void RemoveGiftParticle() => ParticlesOff(nameof(RemoveGiftParticle), Child(gift, ParticleOne));
+
+    public void NextScene()
+    {
+        CancelScheduled(nameof(NextScene));
+        if (!(isOne && isTwo && isThree && isFour && isFive)) return;
+        nextScene.SetActive(true);
+        buttonPhotoShoot.SetActive(true);
+    }
+
+    public void OnNextButtonPress() => Leave(GameState.LevelSelectionScene);
+
+    public void OnButtonPhotoShootPress()
+    {
+        Ads.ShowInterstitial();
+        Leave(GameState.PhotoShoot);
+    }
+
+    public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
+
+    public void Yes()
+    {
+        BackDialog.Close(BG, backDialog);
+        MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
+        PlatformServices.Of(World).Analytics.LevelQuit(LevelName);
+    }
+
+    public void No() => BackDialog.Close(BG, backDialog);
+
+    public void OnRewardedVideoPress(SceneObject videoLock)
+    {
+        rewardedPopUp.SetActive(true);
+        label.SetActive(false);
+        tempForVideo = videoLock;
+    }
+
+    public void RewardedVideoPopOff()
+    {
+        CancelScheduled(nameof(RewardedVideoPopOff));
+        label.SetActive(false);
+        rewardedPopUp.SetActive(false);
+    }
+
+    public void OnGiveReward()
+    {
+        var analytics = PlatformServices.Of(World).Analytics;
+        analytics.AdComplete(rewarded: true);
+        tempForVideo!.GetComponent<LockItem>()!.isRewarded = false;
+        analytics.PostAdAction(rewarded: true, network: "", placement: RewardPlacement);
+    }
+
+    /// <summary>
+    /// Both finish buttons: the sparkles go off first so the copy carries none, the photo shoot opens in the
+    /// hub, and the dressed girl is handed on as a hidden copy that replaces (and destroys) the one before.
+    /// </summary>
+    void Leave(GameState to)
+    {
+        Child(gift, ParticleOne).SetActive(false);
+        Child(bag, ParticleTwo).SetActive(false);
+        Child(shoe, ParticleOne).SetActive(false);
+        Child(shoe, ParticleTwo).SetActive(false);
+        Child(dress, ParticleOne).SetActive(false);
+        Child(hair, ParticleOne).SetActive(false);
+        World.Prefs.SetInt(PrefsKeys.PhotoShot, 1);
+        World.Prefs.SetInt(PrefsKeys.IsGirlSet, 1);
+        World.Prefs.Save();
+
+        var record = GameManager.Instance!;
+        if (record.DressUpCharacter is { IsDestroyed: false } earlier) earlier.Destroy();
+        var copy = body.Copy();
+        copy.SetActive(false);
+        Owner.Scene!.Add(copy);
+        record.DressUpCharacter = copy;
+
+        MenuManager.Instance!.PushMenu(to);
+        PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
+    }
+
+    /// <summary>The common start of every pick: the sparkle sound, the tick and the particle-off step dropped; the item's index.</summary>
+    int Picked(SceneObject item, int k, string particlesOff)
+    {
+        var sounds = SoundManager.Instance!;
+        sounds.PlayOneShots(sounds.Sparkle);
+        tickArray[k].SetActive(true);
+        CancelScheduled(particlesOff);
+        return IndexOf(item);
+    }
+
+    /// <summary>A particle-off step: the sparkles end and the completion check follows a second later.</summary>
+    void ParticlesOff(string step, params SceneObject[] particles)
+    {
+        CancelScheduled(step);
+        foreach (var particle in particles) particle.SetActive(false);
+        Schedule(nameof(NextScene), CheckAfter);
+    }
+
+    void SlideIn(SceneObject grid)
+    {
+        var sounds = SoundManager.Instance!;
+        sounds.PlayOneShots(sounds.Buttons[0]);
+        grid.GetTween<PositionTween>()!.PlayForward();
+        foreach (var other in Grids())
+            if (other != grid) other.GetTween<PositionTween>()!.PlayReverse();
+    }
+
+    SceneObject[] Grids() => [hairGrid, dressGrid, shoeGrid, bagGrid, giftGrid];
+
+    /// <summary>A grid item's name is its number from 1; the index into the category's list is one less.</summary>
+    static int IndexOf(SceneObject item) => int.Parse(item.Name, NumberStyles.None, CultureInfo.InvariantCulture) - 1;
+
+    static SceneObject Child(SceneObject parent, string name) =>
+        parent.FindChild(name) ?? throw new InvalidOperationException($"'{parent.Path}' has no child '{name}'.");
+
+    static void SpriteOf(SceneObject obj, Sprite sprite) => ImageOf(obj).Sprite = sprite;
+
+    static Image ImageOf(SceneObject obj) =>
+        obj.GetComponent<Image>() ?? throw new InvalidOperationException($"'{obj.Path}' has no image.");
+
+    static AdsManagerWrapper Ads =>
+        AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");
+}
