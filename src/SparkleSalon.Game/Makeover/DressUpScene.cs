@@ -221,12 +221,7 @@ public sealed class DressUpScene : BaseMenu
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
-    public void Yes()
-    {
-        BackDialog.Close(BG, backDialog);
-        MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
-        PlatformServices.Of(World).Analytics.LevelQuit(LevelName);
-    }
+    public void Yes() => BackDialog.Leave(BG, backDialog, LevelName);
 
     public void No() => BackDialog.Close(BG, backDialog);
 

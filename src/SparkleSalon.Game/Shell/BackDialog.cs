@@ -1,11 +1,12 @@
 using SparkleSalon.Game.Toolkit;
+using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Shell;
 
 /// <summary>
 /// Every mini-game's quit confirmation: the dimming background and the dialog whose position tween slides
 /// it in. Opening shows both and plays the slide from its beginning; closing hides both and puts the slide
-/// back to its beginning.
+/// back to its beginning. Its Yes leaves the mini-game for the hub.
 /// </summary>
 public static class BackDialog
 {
@@ -21,6 +22,14 @@ public static class BackDialog
         Required(dim).SetActive(false);
         Slide(Required(dialog)).ResetToBeginning();
         dialog!.SetActive(false);
+    }
+
+    /// <summary>Yes: closes the dialog, goes back to the hub and, for a level, tells analytics it was quit.</summary>
+    public static void Leave(SceneObject? dim, SceneObject? dialog, string? level = null)
+    {
+        Close(dim, dialog);
+        MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
+        if (level is not null && dialog!.World is { } world) PlatformServices.Of(world).Analytics.LevelQuit(level);
     }
 
     static PositionTween Slide(SceneObject dialog) =>

@@ -107,11 +107,7 @@ public sealed class ShopingArea : BaseMenu
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
-    public void Yes()
-    {
-        BackDialog.Close(BG, backDialog);
-        MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
-    }
+    public void Yes() => BackDialog.Leave(BG, backDialog);
 
     public void No() => BackDialog.Close(BG, backDialog);
 

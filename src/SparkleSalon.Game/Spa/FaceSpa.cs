@@ -239,9 +239,7 @@ public sealed class FaceSpa : BaseMenu
     public void Yes()
     {
         SpaServices.PlayTap();
-        BackDialog.Close(BG, backDialog);
-        SpaServices.Menus.PopMenuToState(GameState.LevelSelectionScene);
-        SpaServices.Analytics(World).LevelQuit("FaceSpa");
+        BackDialog.Leave(BG, backDialog, "FaceSpa");
     }
 
     public void No()

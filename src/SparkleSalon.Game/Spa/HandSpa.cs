@@ -114,12 +114,7 @@ public sealed class HandSpa : BaseMenu
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
-    public void Yes()
-    {
-        BackDialog.Close(BG, backDialog);
-        SpaServices.Menus.PopMenuToState(GameState.LevelSelectionScene);
-        SpaServices.Analytics(World).LevelQuit("HandSpa");
-    }
+    public void Yes() => BackDialog.Leave(BG, backDialog, "HandSpa");
 
     public void No() => BackDialog.Close(BG, backDialog);
 }
