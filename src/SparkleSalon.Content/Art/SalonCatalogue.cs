@@ -12,6 +12,8 @@ public static class SalonCatalogue
         MakeUpItems.AddTo(catalogue);
         WardrobeItems.AddTo(catalogue);
         MakeoverItems.AddTo(catalogue);
+        DressUpItems.AddTo(catalogue);
+        DressUpRoom.AddTo(catalogue);
         UiKit.AddTo(catalogue);
         SpaItems.AddTo(catalogue);
         ShoppingItems.AddTo(catalogue);

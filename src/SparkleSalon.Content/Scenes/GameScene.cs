@@ -47,6 +47,7 @@ public static class GameScene
             .. SpaPanels.Build(ui),
             NailPanels.Build(ui),
             MakeUpPanels.Build(ui),
+            DressUpPanels.Build(ui),
             .. ShoppingPanels.Build(ui),
         ];
         foreach (var panel in panels) templates.AddChild(panel.Owner);

@@ -12,7 +12,7 @@ namespace SparkleSalon.Game.Makeover;
 /// category. She wears the make-up picks when the make-up was finished in this run. Once all five are
 /// used, the next and photo-shoot buttons appear; both hand a hidden copy of her to the photo shoot.
 /// </summary>
-public sealed class DressUpScene : BaseMenu
+public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
 {
     public const string LevelName = "DressUp";
     public const string ScreenName = "DressUpScene";
@@ -90,8 +90,8 @@ public sealed class DressUpScene : BaseMenu
         DressTheGirl(record.SelectedCharacter);
         // The picks live in memory only: after a restart the saved key alone would dress her in items never chosen.
         if (World.Prefs.GetInt(PrefsKeys.IsMakeUpDone) == 1 && record.isMakeUpDoneThisRun) PutOnMakeUp(record);
-        ImageOf(left).Sprite = null;
-        ImageOf(right).Sprite = null;
+        SpriteOf(left, null);
+        SpriteOf(right, null);
         body.Transform.LocalScale = new Vector3(BodyScale, BodyScale, BodyScale);
         body.SetActive(true);
         Child(Child(body, RightShoulderName), RightHandName).SetActive(false);
@@ -157,8 +157,8 @@ public sealed class DressUpScene : BaseMenu
     {
         var i = Picked(item, 1, nameof(RemoveDressParticle));
         var overlay = item.Name switch { "3" => 4, "5" or "6" => 0, "7" => 1, "10" => 2, _ => -1 };
-        ImageOf(left).Sprite = overlay < 0 ? null : leftSprite[overlay];
-        ImageOf(right).Sprite = overlay < 0 ? null : rightSprite[overlay];
+        SpriteOf(left, overlay < 0 ? null : leftSprite[overlay]);
+        SpriteOf(right, overlay < 0 ? null : rightSprite[overlay]);
         SpriteOf(dress, dressSprite[i]);
         Child(dress, ParticleOne).SetActive(true);
         isTwo = true;
@@ -231,6 +231,8 @@ public sealed class DressUpScene : BaseMenu
         label.SetActive(false);
         tempForVideo = videoLock;
     }
+
+    SceneObject IUnlocksWithVideo.NoVideoLabel => label;
 
     public void RewardedVideoPopOff()
     {
@@ -309,10 +311,13 @@ public sealed class DressUpScene : BaseMenu
     static SceneObject Child(SceneObject parent, string name) =>
         parent.FindChild(name) ?? throw new InvalidOperationException($"'{parent.Path}' has no child '{name}'.");
 
-    static void SpriteOf(SceneObject obj, Sprite sprite) => ImageOf(obj).Sprite = sprite;
-
-    static Image ImageOf(SceneObject obj) =>
-        obj.GetComponent<Image>() ?? throw new InvalidOperationException($"'{obj.Path}' has no image.");
+    /// <summary>Layers are drawn by sprite renderers, the right hand by a UI image; either takes the sprite.</summary>
+    static void SpriteOf(SceneObject obj, Sprite? sprite)
+    {
+        if (obj.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = sprite;
+        else if (obj.GetComponent<Image>() is { } image) image.Sprite = sprite;
+        else throw new InvalidOperationException($"'{obj.Path}' has neither a sprite renderer nor an image.");
+    }
 
     static AdsManagerWrapper Ads =>
         AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");

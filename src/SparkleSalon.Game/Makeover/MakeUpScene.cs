@@ -13,7 +13,7 @@ namespace SparkleSalon.Game.Makeover;
 /// her eyes closed and the lash pass holds them open until their effects end. Once all nine categories
 /// are used, the next and dress-up buttons appear.
 /// </summary>
-public sealed class MakeUpScene : BaseMenu
+public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 {
     public const string LevelName = "MakeUp";
     public const string ScreenName = "MakeUpScene";
@@ -363,6 +363,8 @@ public sealed class MakeUpScene : BaseMenu
         label.SetActive(false);
         tempForVideo = videoLock;
     }
+
+    SceneObject IUnlocksWithVideo.NoVideoLabel => label;
 
     public void RewardedVideoPopOff()
     {

@@ -9,14 +9,14 @@ namespace SparkleSalon.Game.Makeover;
 /// </summary>
 public sealed class RewardedVideoRequest : Component
 {
-    public MakeUpScene panel = null!;
+    public IUnlocksWithVideo panel = null!;
 
     public void OnWatchPress()
     {
         var ads = AdsManagerWrapper.Instance;
         if (ads is null || !ads.IsRewardedVideoAvailable())
         {
-            panel.label.SetActive(true);
+            panel.NoVideoLabel.SetActive(true);
             return;
         }
         panel.RewardedVideoPopOff();

@@ -23,7 +23,7 @@ sealed class DressUpGame : IDisposable
 
     readonly PlatformServices services;
 
-    public DressUpGame(int girl = 1, Action<GameManager, PrefsStore>? before = null)
+    public DressUpGame(int girl = 1, Action<GameManager, PrefsStore>? before = null, Func<UiPieces, DressUpScene>? panel = null)
     {
         GameRun.StartNew();
         AdsRun.StartNew();
@@ -32,7 +32,7 @@ sealed class DressUpGame : IDisposable
         {
             Log = Log,
             Prefs = PrefsStore.InMemory(Log),
-            Scenes = new BuildList([new SceneDefinition("Game", scene => Build(scene, girl))]),
+            Scenes = new BuildList([new SceneDefinition("Game", scene => Build(scene, girl, panel ?? SmallDressUpPanel.Build))]),
         });
         services = PlatformServices.Install(World, new PlatformSetup { Ads = AdsNetworkSettings.None });
         World.Start();
@@ -87,12 +87,19 @@ sealed class DressUpGame : IDisposable
 
     public bool LeaveButtonsShown => IsShown(Panel.nextScene) && IsShown(Panel.buttonPhotoShoot);
 
-    public static string? SpriteOn(SceneObject obj) => obj.GetComponent<Image>()!.Sprite?.Name;
+    public static string? SpriteOn(SceneObject obj) =>
+        (obj.GetComponent<SpriteRenderer>() is { } renderer ? renderer.Sprite : obj.GetComponent<Image>()!.Sprite)?.Name;
 
     /// <summary>Opens category <paramref name="k"/> with its button, waits for its grid to slide in and taps item <paramref name="number"/>.</summary>
-    public void Pick(int k, int number)
+    public void Pick(int k, int number) => Pick(k, number, [.. SmallDressUpPanel.Categories.Select(c => (c.Button, c.Grid))]);
+
+    /// <summary>The same on a panel with other categories.</summary>
+    public void Pick(int k, int number, IReadOnlyList<SparkleSalon.Content.Scenes.Makeover.ItemGrids.Category> categories) =>
+        Pick(k, number, [.. categories.Select(c => (c.Button, c.Grid))]);
+
+    void Pick(int k, int number, (string Button, string Grid)[] categories)
     {
-        var (button, grid, _, _) = SmallDressUpPanel.Categories[k];
+        var (button, grid) = categories[k];
         Driver.Click(Get(button));
         Driver.Wait(MakeUpGame.GridSlide);
         Driver.Click(Get($"{grid}/{number}"));
@@ -107,10 +114,10 @@ sealed class DressUpGame : IDisposable
 
     int Played(string clip) => ((SilentAudioBackend)World.Audio).Played.Count(p => p.Clip == clip);
 
-    static void Build(Scene scene, int girl)
+    static void Build(Scene scene, int girl, Func<UiPieces, DressUpScene> panel)
     {
         var ui = new UiPieces(MakeUpGame.Catalogue);
         TestGameScene.Build(scene, GameState.LevelSelectionScene, girl,
-            TestGameScene.StandIn(GameState.LevelSelectionScene), TestGameScene.StandIn(GameState.PhotoShoot), SmallDressUpPanel.Build(ui));
+            TestGameScene.StandIn(GameState.LevelSelectionScene), TestGameScene.StandIn(GameState.PhotoShoot), panel(ui));
     }
 }

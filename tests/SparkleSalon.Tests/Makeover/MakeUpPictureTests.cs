@@ -43,7 +43,7 @@ public class MakeUpPictureTests
         game.Driver.Wait(MakeUpGame.GridSlide);
         game.Driver.Click(game.Get($"{nameof(Game.Makeover.MakeUpScene.necklaceGrid)}/6"));
         game.Driver.Wait(0.1);
-        game.Driver.Click(game.Get($"{nameof(Game.Makeover.MakeUpScene.rewardedPopUp)}/Card/{MakeUpPopup.WatchButton}"));
+        game.Driver.Click(game.Get($"{nameof(Game.Makeover.MakeUpScene.rewardedPopUp)}/Card/{UnlockPopup.WatchButton}"));
         game.Driver.Wait(0.1);
         if (girl == 1) Write(renderer, game, "rewarded-popup-no-video.png");
     }

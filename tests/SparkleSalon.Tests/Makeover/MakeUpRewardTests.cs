@@ -11,7 +11,7 @@ namespace SparkleSalon.Tests.Makeover;
 public class MakeUpRewardTests
 {
     const string LockedNecklace = $"{nameof(MakeUpScene.necklaceGrid)}/6";
-    const string Watch = $"{nameof(MakeUpScene.rewardedPopUp)}/Card/{MakeUpPopup.WatchButton}";
+    const string Watch = $"{nameof(MakeUpScene.rewardedPopUp)}/Card/{UnlockPopup.WatchButton}";
     const string Close = $"{nameof(MakeUpScene.rewardedPopUp)}/Card/{nameof(MakeUpScene.RewardedVideoPopOff)}";
 
     static void TapTheLock(MakeUpGame game)

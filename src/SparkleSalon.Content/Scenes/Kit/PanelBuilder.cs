@@ -41,6 +41,15 @@ public sealed class PanelBuilder<T> where T : BaseMenu, new()
         ButtonShape shape = ButtonShape.Pill, string? colour = null) =>
         Add(Ui.Button(Object, Menu, handler, Screen.At(at.X, at.Y), label, icon, shape, colour));
 
+    /// <summary>A finish button: round, leaf green, pulsing softly, hidden until the panel shows it.</summary>
+    public PanelBuilder<T> FinishButton(string handler, string icon, (float X, float Y) at, Action<T, SceneObject> into)
+    {
+        var button = Ui.Button(Object, Menu, handler, Screen.At(at.X, at.Y), icon: icon, shape: ButtonShape.Round, colour: FrontEndArt.Leaf);
+        UiPieces.Pulse(button, by: 1.08f);
+        button.SetActive(false);
+        return Add(button, into);
+    }
+
     /// <summary>A Yes/No dialog over a dimming background, both hidden until the panel opens them.</summary>
     public PanelBuilder<T> Dialog(string name, string title, string message, (string Handler, string Label) yes, (string Handler, string Label) no,
         Action<T, SceneObject, SceneObject> into)

@@ -20,6 +20,9 @@ public sealed class UiPieces(SpriteCatalogue catalogue)
 
     public Sprite Sprite(string name) => catalogue.Sprite(name);
 
+    /// <summary>A numbered family of sprites, from number 1 to <paramref name="count"/>.</summary>
+    public Sprite[] Sprites(Func<int, string> name, int count) => [.. Enumerable.Range(1, count).Select(n => Sprite(name(n)))];
+
     public SceneObject Picture(SceneObject parent, string name, string? sprite, Vector3 at, Vector2? size = null, Color? colour = null)
     {
         var obj = parent.CreateChild(name);

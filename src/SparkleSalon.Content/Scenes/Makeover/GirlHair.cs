@@ -5,9 +5,9 @@ using SparkleSalon.Game.Shell;
 namespace SparkleSalon.Content.Scenes.Makeover;
 
 /// <summary>
-/// Keeps the close-up's hair in the chosen girl's own colour and its back layer matching the front one.
-/// The make-up puts a style's front layer on the hair; this swaps it for the chosen girl's drawing of that
-/// style and shows the style's back layer behind her head.
+/// Keeps the hair in the chosen girl's own colour and its back layer matching the front one. The panel
+/// puts a style's front layer on the hair; this swaps it for the chosen girl's drawing of that style and
+/// shows the style's back layer behind her head. The layers may be UI images or sprite renderers.
 /// </summary>
 public sealed class GirlHair : Component
 {
@@ -22,14 +22,22 @@ public sealed class GirlHair : Component
 
     protected override void Update()
     {
-        var image = Owner.GetComponent<Image>()!;
-        var shown = Array.IndexOf(fronts, image.Sprite);
+        var shown = Array.IndexOf(fronts, SpriteOf(Owner));
         if (shown < 0 || stylesPerGirl <= 0) return;
         var girl = GameManager.Instance?.SelectedCharacter ?? 0;
         var style = shown % stylesPerGirl;
         var wanted = girl is >= 1 and <= 3 ? (girl - 1) * stylesPerGirl + style : shown;
         if (wanted >= fronts.Length) return;
-        image.Sprite = fronts[wanted];
-        if (back?.GetComponent<Image>() is { } backImage) backImage.Sprite = backs[wanted];
+        SetSprite(Owner, fronts[wanted]);
+        if (back is not null) SetSprite(back, backs[wanted]);
+    }
+
+    static Sprite? SpriteOf(SceneObject layer) =>
+        layer.GetComponent<SpriteRenderer>()?.Sprite ?? layer.GetComponent<Image>()?.Sprite;
+
+    static void SetSprite(SceneObject layer, Sprite sprite)
+    {
+        if (layer.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = sprite;
+        else if (layer.GetComponent<Image>() is { } image) image.Sprite = sprite;
     }
 }

@@ -82,22 +82,8 @@ public static class MakeUpFace
         for (var s = 0; s < spots.Length; s++) Sparkles(ui, layer, OnLayer(spots[s]), names[s]);
     }
 
-    static void Sparkles(UiPieces ui, SceneObject layer, Vector3 offset, string name = MakeUpScene.ParticleOne)
-    {
-        var sparkle = layer.CreateChild(name);
-        sparkle.Transform.LocalPosition = offset;
-        var emitter = sparkle.AddComponent<ParticleEmitter>();
-        emitter.Sprite = ui.Sprite(UiKit.Sparkle);
-        emitter.Rate = 16f;
-        emitter.Lifetime = 0.9f;
-        emitter.Speed = 0.9f;
-        emitter.Direction = 90f;
-        emitter.Spread = 360f;
-        emitter.Shrink = true;
-        emitter.Colors = [Color.White, Color.FromHex(Colours.Sun), Color.FromHex("#FFB3CC")];
-        emitter.SortingOrder = DrawOrders.Decoration;
-        sparkle.SetActive(false);
-    }
+    static void Sparkles(UiPieces ui, SceneObject layer, Vector3 offset, string name = MakeUpScene.ParticleOne) =>
+        Kit.Sparkles.Add(ui, layer, offset, name);
 
     /// <summary>An applicator that sweeps from one eye to the other and back while its animator plays.</summary>
     static void Applicator(UiPieces ui, SceneObject layer, string name, string sprite, (float X, float Y)[] eyes)

@@ -17,7 +17,7 @@ public static class MakeUpPanels
     static readonly (float X, float Y) HubButtonAt = (1090, 640), DressUpButtonAt = (1196, 640);
 
     /// <summary>Each girl's dress in the close-up.</summary>
-    static readonly int[] Dresses = [2, 4, 3];
+    static readonly int[] Dresses = [2, 4, 9];
 
     /// <summary>The panel template of <see cref="GameState.MakeUpScene"/>, inactive, for the menu manager's list.</summary>
     public static MakeUpScene Build(UiPieces ui)
@@ -26,17 +26,23 @@ public static class MakeUpPanels
             .Fill(Colours.BlushPink)
             .With(p => Face(ui, p))
             .With(p => Grids(ui, p))
-            .With(p => Finish(p, nameof(MakeUpScene.OnNextButtonPress), "home", HubButtonAt), (menu, button) => menu.nextScene = button)
-            .With(p => Finish(p, nameof(MakeUpScene.OnDressUpButtonPress), "next", DressUpButtonAt), (menu, button) => menu.buttonDressUp = button)
+            .FinishButton(nameof(MakeUpScene.OnNextButtonPress), "home", HubButtonAt, (menu, button) => menu.nextScene = button)
+            .FinishButton(nameof(MakeUpScene.OnDressUpButtonPress), "next", DressUpButtonAt, (menu, button) => menu.buttonDressUp = button)
             .Button(nameof(MakeUpScene.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
             .Dialog(nameof(MakeUpScene.backDialog), "Leave make-up?", "Her make-up will not be kept.",
                 (nameof(MakeUpScene.Yes), "Yes"), (nameof(MakeUpScene.No), "No"),
                 (menu, dim, dialog) => (menu.BG, menu.backDialog) = (dim, dialog))
-            .With(p => MakeUpPopup.Build(ui, p.Object, p.Menu), (menu, popup) => menu.rewardedPopUp = popup)
+            .With(p => Popup(ui, p), (menu, popup) => menu.rewardedPopUp = popup)
             .Build();
         Fill(panel, ui);
         panel.Owner.SetActive(false);
         return panel;
+    }
+
+    static SceneObject Popup(UiPieces ui, PanelBuilder<MakeUpScene> p)
+    {
+        (var popup, p.Menu.label) = UnlockPopup.Build(ui, p.Object, p.Menu);
+        return popup;
     }
 
     static SceneObject Face(UiPieces ui, PanelBuilder<MakeUpScene> p)
@@ -56,16 +62,16 @@ public static class MakeUpPanels
         panel.characterOne = Girl(ui, GirlLook.Sophia);
         panel.characterTwo = Girl(ui, GirlLook.Emma);
         panel.characterThree = Girl(ui, GirlLook.Olivia);
-        panel.eyeSprite = Sprites(ui, n => MakeUpItems.Iris(GirlLook.Sophia, n, face: true), Colours.Eyes.Count);
-        panel.cheekShadeSprite = Sprites(ui, n => MakeUpItems.Layer("blush", n, face: true), Colours.Blushes.Count);
-        panel.eyeShareSprite = Sprites(ui, n => MakeUpItems.Layer("eyeshadow", n, face: true), Colours.EyeShadows.Count);
-        panel.lipsSprite = Sprites(ui, n => MakeUpItems.Layer("lipstick", n, face: true), Colours.Lipsticks.Count);
-        panel.lipstickToolSprite = Sprites(ui, n => MakeUpItems.Tool("lipstick-stick", n), Colours.Lipsticks.Count);
-        panel.hairSprite = Sprites(ui, n => WardrobeItems.Hair(GirlLook.Sophia, n, "front", face: true), WardrobeItems.HairStyles);
-        panel.necklaceSprite = Sprites(ui, n => WardrobeItems.Item("necklace", n, face: true), WardrobeItems.Accessories);
-        panel.giftSprite = Sprites(ui, MakeoverItems.HeldGift, WardrobeItems.Accessories);
-        panel.earingSprite = Sprites(ui, n => WardrobeItems.Item("earring", n, face: true), WardrobeItems.Accessories);
-        panel.lasheSprite = Sprites(ui, n => MakeUpItems.Layer("lashes", n, face: true), MakeUpItems.Lashes);
+        panel.eyeSprite = ui.Sprites(n => MakeUpItems.Iris(GirlLook.Sophia, n, face: true), Colours.Eyes.Count);
+        panel.cheekShadeSprite = ui.Sprites(n => MakeUpItems.Layer("blush", n, face: true), Colours.Blushes.Count);
+        panel.eyeShareSprite = ui.Sprites(n => MakeUpItems.Layer("eyeshadow", n, face: true), Colours.EyeShadows.Count);
+        panel.lipsSprite = ui.Sprites(n => MakeUpItems.Layer("lipstick", n, face: true), Colours.Lipsticks.Count);
+        panel.lipstickToolSprite = ui.Sprites(n => MakeUpItems.Tool("lipstick-stick", n), Colours.Lipsticks.Count);
+        panel.hairSprite = ui.Sprites(n => WardrobeItems.Hair(GirlLook.Sophia, n, "front", face: true), WardrobeItems.HairStyles);
+        panel.necklaceSprite = ui.Sprites(n => WardrobeItems.Item("necklace", n, face: true), WardrobeItems.Accessories);
+        panel.giftSprite = ui.Sprites(MakeoverItems.HeldGift, WardrobeItems.Accessories);
+        panel.earingSprite = ui.Sprites(n => WardrobeItems.Item("earring", n, face: true), WardrobeItems.Accessories);
+        panel.lasheSprite = ui.Sprites(n => MakeUpItems.Layer("lashes", n, face: true), MakeUpItems.Lashes);
     }
 
     /// <summary>A girl's base sprites in the order the panel reads them: iris, eye whites, body, brows, lips, lashes, dress, closed lids, hair.</summary>
@@ -81,15 +87,4 @@ public static class MakeUpPanels
         ui.Sprite(GirlLayers.FaceSprite(girl, "lids-closed")),
         ui.Sprite(GirlLayers.FaceSprite(girl, "hair-front")),
     ];
-
-    static Sprite[] Sprites(UiPieces ui, Func<int, string> name, int count) =>
-        [.. Enumerable.Range(1, count).Select(n => ui.Sprite(name(n)))];
-
-    static SceneObject Finish(PanelBuilder<MakeUpScene> p, string handler, string icon, (float X, float Y) at)
-    {
-        var button = p.Ui.Button(p.Object, p.Menu, handler, Screen.At(at.X, at.Y), icon: icon, shape: ButtonShape.Round, colour: FrontEndArt.Leaf);
-        UiPieces.Pulse(button, by: 1.08f);
-        button.SetActive(false);
-        return button;
-    }
 }

@@ -34,8 +34,8 @@ public static class NailPanels
             .With(p => NailTools.Brush(ui, p.Object, ApplyNailPolishTrigger.GlitterBrush, ui.Sprite(NailItems.GlitterBrush(1)), BrushTipAt),
                 (menu, brush) => menu.holderGlitterNP = brush)
             .With(p => NailTools.Ring(ui, p.Object, ui.Sprite(NailItems.Ring(1)), RingToolAt), (menu, ring) => menu.centerRing = ring)
-            .With(p => Finish(p, nameof(HandNailPolish.OnTapNextButton), "home", HubButtonAt), (menu, button) => menu.nextButton = button)
-            .With(p => Finish(p, nameof(HandNailPolish.OnTapSceneNextButton), "next", MakeUpButtonAt), (menu, button) => menu.nextButton1 = button)
+            .FinishButton(nameof(HandNailPolish.OnTapNextButton), "home", HubButtonAt, (menu, button) => menu.nextButton = button)
+            .FinishButton(nameof(HandNailPolish.OnTapSceneNextButton), "next", MakeUpButtonAt, (menu, button) => menu.nextButton1 = button)
             .With(p => Celebration(ui, p.Object), (menu, effect) => menu.particle = effect)
             .Button(nameof(HandNailPolish.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
             .Dialog("backDialog", "Leave nail art?", "Your nails will not be kept.",
@@ -49,24 +49,13 @@ public static class NailPanels
 
     static void Fill(HandNailPolish panel, UiPieces ui)
     {
-        panel.simpleNailPolish = Sprites(ui, NailItems.Brush, Colours.NailPolishes.Count);
-        panel.glitterNailPolish = Sprites(ui, NailItems.GlitterBrush, Colours.Glitters.Count);
-        panel.simpleNails = Sprites(ui, NailItems.Polish, Colours.NailPolishes.Count);
-        panel.glitterNails = Sprites(ui, NailItems.Glitter, Colours.Glitters.Count);
-        panel.designerNails = Sprites(ui, NailItems.Designer, NailItems.Sets);
-        panel.funNails = Sprites(ui, NailItems.Fun, NailItems.Sets);
-        panel.rings = Sprites(ui, NailItems.Ring, NailItems.Rings.Count);
-    }
-
-    static Sprite[] Sprites(UiPieces ui, Func<int, string> name, int count) =>
-        [.. Enumerable.Range(1, count).Select(n => ui.Sprite(name(n)))];
-
-    static SceneObject Finish(PanelBuilder<HandNailPolish> p, string handler, string icon, (float X, float Y) at)
-    {
-        var button = p.Ui.Button(p.Object, p.Menu, handler, Screen.At(at.X, at.Y), icon: icon, shape: ButtonShape.Round, colour: FrontEndArt.Leaf);
-        UiPieces.Pulse(button, by: 1.08f);
-        button.SetActive(false);
-        return button;
+        panel.simpleNailPolish = ui.Sprites(NailItems.Brush, Colours.NailPolishes.Count);
+        panel.glitterNailPolish = ui.Sprites(NailItems.GlitterBrush, Colours.Glitters.Count);
+        panel.simpleNails = ui.Sprites(NailItems.Polish, Colours.NailPolishes.Count);
+        panel.glitterNails = ui.Sprites(NailItems.Glitter, Colours.Glitters.Count);
+        panel.designerNails = ui.Sprites(NailItems.Designer, NailItems.Sets);
+        panel.funNails = ui.Sprites(NailItems.Fun, NailItems.Sets);
+        panel.rings = ui.Sprites(NailItems.Ring, NailItems.Rings.Count);
     }
 
     static SceneObject Celebration(UiPieces ui, SceneObject parent)

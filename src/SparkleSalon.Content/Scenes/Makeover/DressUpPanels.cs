@@ -1,0 +1,104 @@
+using SparkleSalon.Content.Art;
+using SparkleSalon.Content.Scenes.Kit;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Objects;
+using SparkleSalon.Game.Makeover;
+using SparkleSalon.Game.Shell;
+
+namespace SparkleSalon.Content.Scenes.Makeover;
+
+/// <summary>
+/// The dress-up panel: the dressing room, the girl in full figure on her podium left of centre, the five
+/// category buttons along the top, their grids on the right, the finish buttons bottom right (hidden until
+/// all five are used), the back button top left, the quit dialog and the rewarded popup.
+/// </summary>
+public static class DressUpPanels
+{
+    /// <summary>The girl stands this much larger than her catalogue size (her own scale of 0.8 comes on top).</summary>
+    const float FigureZoom = 1.25f;
+
+    static readonly (float X, float Y) FigureAt = (450, 408), StageAt = (450, 676);
+    static readonly (float X, float Y) HubButtonAt = (1090, 640), PhotoButtonAt = (1196, 640);
+
+    /// <summary>Each girl's dress before she chooses one: the one she wears in the make-up's close-up.</summary>
+    static readonly int[] Dresses = [2, 4, 9];
+
+    /// <summary>The panel template of <see cref="GameState.DressUpScene"/>, inactive, for the menu manager's list.</summary>
+    public static DressUpScene Build(UiPieces ui)
+    {
+        var panel = new PanelBuilder<DressUpScene>(ui, GameState.DressUpScene)
+            .Background(DressUpRoom.Room)
+            .Picture("Stage", DressUpRoom.Stage, StageAt)
+            .With(p => Figure(ui, p))
+            .With(p => Grids(ui, p))
+            .FinishButton(nameof(DressUpScene.OnNextButtonPress), "home", HubButtonAt, (menu, button) => menu.nextScene = button)
+            .FinishButton(nameof(DressUpScene.OnButtonPhotoShootPress), "camera", PhotoButtonAt, (menu, button) => menu.buttonPhotoShoot = button)
+            .Button(nameof(DressUpScene.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
+            .Dialog(nameof(DressUpScene.backDialog), "Leave dress-up?", "Her outfit will not be kept.",
+                (nameof(DressUpScene.Yes), "Yes"), (nameof(DressUpScene.No), "No"),
+                (menu, dim, dialog) => (menu.BG, menu.backDialog) = (dim, dialog))
+            .With(p => Popup(ui, p), (menu, popup) => menu.rewardedPopUp = popup)
+            .Build();
+        Fill(panel, ui);
+        panel.Owner.SetActive(false);
+        return panel;
+    }
+
+    static SceneObject Figure(UiPieces ui, PanelBuilder<DressUpScene> p)
+    {
+        var holder = p.Object.CreateChild("Figure");
+        holder.Transform.LocalPosition = Screen.At(FigureAt.X, FigureAt.Y);
+        holder.Transform.LocalScale = new System.Numerics.Vector3(FigureZoom, FigureZoom, 1f);
+        DressUpFigure.Build(ui, holder, p.Menu);
+        return holder;
+    }
+
+    static SceneObject Grids(UiPieces ui, PanelBuilder<DressUpScene> p)
+    {
+        DressUpGrids.Build(ui, p.Object, p.Menu);
+        return p.Menu.hairGrid;
+    }
+
+    static SceneObject Popup(UiPieces ui, PanelBuilder<DressUpScene> p)
+    {
+        (var popup, p.Menu.label) = UnlockPopup.Build(ui, p.Object, p.Menu);
+        return popup;
+    }
+
+    static void Fill(DressUpScene panel, UiPieces ui)
+    {
+        panel.characterOne = Girl(ui, GirlLook.Sophia);
+        panel.characterTwo = Girl(ui, GirlLook.Emma);
+        panel.characterThree = Girl(ui, GirlLook.Olivia);
+        panel.hairSprite = ui.Sprites(n => WardrobeItems.Hair(GirlLook.Sophia, n, "front"), WardrobeItems.HairStyles);
+        panel.dressSprite = ui.Sprites(n => WardrobeItems.Item("dress", n), WardrobeItems.Dresses);
+        panel.shoeSprite = ui.Sprites(n => WardrobeItems.Item("shoes", n), WardrobeItems.Accessories);
+        panel.bagSprite = ui.Sprites(n => WardrobeItems.Item("bag", n), WardrobeItems.Accessories);
+        panel.giftSprite = ui.Sprites(n => WardrobeItems.Item("gift", n), WardrobeItems.Accessories);
+        panel.lensSprite = ui.Sprites(n => MakeUpItems.Iris(GirlLook.Sophia, n, face: false), Colours.Eyes.Count);
+        panel.cheekshadeSprite = ui.Sprites(n => MakeUpItems.Layer("blush", n, face: false), Colours.Blushes.Count);
+        panel.eyeShadeSprite = ui.Sprites(n => MakeUpItems.Layer("eyeshadow", n, face: false), Colours.EyeShadows.Count);
+        panel.lipsSprite = ui.Sprites(n => MakeUpItems.Layer("lipstick", n, face: false), Colours.Lipsticks.Count);
+        panel.necklaceSprite = ui.Sprites(n => WardrobeItems.Item("necklace", n), WardrobeItems.Accessories);
+        panel.earingRingSprite = ui.Sprites(n => WardrobeItems.Item("earring", n), WardrobeItems.Accessories);
+        panel.lashesSprite = ui.Sprites(n => MakeUpItems.Layer("lashes", n, face: false), MakeUpItems.Lashes);
+        // Element 3 of the sleeve lists is never worn; the other four belong to dresses 5 (and 6), 7, 10 and 3.
+        int[] sleeves = [5, 7, 10, 5, 3];
+        panel.leftSprite = [.. sleeves.Select(d => ui.Sprite(WardrobeItems.Overlay(d, "left")))];
+        panel.rightSprite = [.. sleeves.Select(d => ui.Sprite(WardrobeItems.Overlay(d, "right")))];
+    }
+
+    /// <summary>A girl's base sprites in the order the panel reads them: body, lashes, iris, lips, closed lids, dress, left hand, right hand, right arm.</summary>
+    static Sprite[] Girl(UiPieces ui, GirlLook girl) =>
+    [
+        ui.Sprite(GirlLayers.Sprite(girl, "body")),
+        ui.Sprite(GirlLayers.Sprite(girl, "lashes")),
+        ui.Sprite(GirlLayers.Sprite(girl, "iris")),
+        ui.Sprite(GirlLayers.Sprite(girl, "lips")),
+        ui.Sprite(GirlLayers.Sprite(girl, "lids-closed")),
+        ui.Sprite(WardrobeItems.Item("dress", Dresses[girl.Number - 1])),
+        ui.Sprite(DressUpItems.Hand(girl, "left")),
+        ui.Sprite(DressUpItems.Hand(girl, "right")),
+        ui.Sprite(DressUpItems.RightArm(girl)),
+    ];
+}
