@@ -1,24 +1,29 @@
 using SparkleSalon.Engine.Runtime;
 using SparkleSalon.Platform.Ads;
 using SparkleSalon.Platform.Analytics;
+using SparkleSalon.Platform.Gallery;
 using SparkleSalon.Platform.RemoteConfig;
+using SparkleSalon.Platform.Share;
 
 namespace SparkleSalon.Platform;
 
 /// <summary>
-/// A world's stand-ins for the phone's services: the ads network, the remote configuration, analytics and
-/// the wall clock. The host installs them as it starts the world; code that finds none gets in-memory ones.
+/// A world's stand-ins for the phone's services: the ads network, the remote configuration, analytics, the
+/// gallery, sharing and the wall clock. The host installs them as it starts the world; code that finds none gets in-memory ones.
 /// It runs in the world's draw phase, which runs while the game is held too, so ads keep their time.
 /// </summary>
 public sealed class PlatformServices : IFrameSystem, IDisposable
 {
     readonly AdsNetwork network;
 
-    PlatformServices(AdsNetwork network, RemoteConfigService remoteConfig, AnalyticsLog analytics, TimeProvider time)
+    PlatformServices(AdsNetwork network, RemoteConfigService remoteConfig, AnalyticsLog analytics, GalleryScreenshots gallery,
+        DesktopShareSheet share, TimeProvider time)
     {
         this.network = network;
         RemoteConfig = remoteConfig;
         Analytics = analytics;
+        Gallery = gallery;
+        Share = share;
         Time = time;
     }
 
@@ -27,6 +32,10 @@ public sealed class PlatformServices : IFrameSystem, IDisposable
     public IRemoteConfig RemoteConfig { get; }
 
     public IAnalytics Analytics { get; }
+
+    public IScreenshotGallery Gallery { get; }
+
+    public IShareSheet Share { get; }
 
     /// <summary>"Now" in UTC for the game's wall-clock rules.</summary>
     public TimeProvider Time { get; }
@@ -42,6 +51,8 @@ public sealed class PlatformServices : IFrameSystem, IDisposable
             new AdsNetwork(world, setup.Ads, setup.Presenter ?? new PlainAdPresenter(), setup.AdWorkers, setup.Seed),
             new RemoteConfigService(setup.RemoteConfig, setup.Time, setup.FetchLimit, setup.FetchWindow),
             new AnalyticsLog(setup.AnalyticsFile, setup.Time, world.Log),
+            new GalleryScreenshots(world, setup.PicturesFolder, setup.Time, world.Log),
+            new DesktopShareSheet(world.App, world.Log),
             setup.Time);
         world.AddSystem(FramePhase.Draw, services);
         return services;

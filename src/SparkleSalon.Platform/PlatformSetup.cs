@@ -31,7 +31,10 @@ public sealed record PlatformSetup
     /// <summary>The JSON-lines file analytics events are appended to; kept in memory only when left out.</summary>
     public string? AnalyticsFile { get; init; }
 
-    /// <summary>The wall clock (UTC) of the platform: remote fetch times, the ad layer's delays.</summary>
+    /// <summary>The folder each gallery picture is copied to (looked up on the first capture); no copies when left out.</summary>
+    public Func<string>? PicturesFolder { get; init; }
+
+    /// <summary>The wall clock (UTC) of the platform: remote fetch times, the ad layer's delays; its local time names gallery pictures.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Remote values from the data folder's "remote-config.json", analytics to its "analytics.jsonl".</summary>

@@ -17,6 +17,7 @@ public static class SalonCatalogue
         UiKit.AddTo(catalogue);
         SpaItems.AddTo(catalogue);
         ShoppingItems.AddTo(catalogue);
+        PhotoItems.AddTo(catalogue);
         return catalogue;
     }
 }

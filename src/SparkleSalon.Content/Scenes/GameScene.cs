@@ -3,6 +3,7 @@ using SparkleSalon.Content.Scenes.FrontEnd;
 using SparkleSalon.Content.Scenes.Kit;
 using SparkleSalon.Content.Scenes.Makeover;
 using SparkleSalon.Content.Scenes.Nails;
+using SparkleSalon.Content.Scenes.Photo;
 using SparkleSalon.Content.Scenes.Shopping;
 using SparkleSalon.Content.Scenes.Spa;
 using SparkleSalon.Content.Sounds;
@@ -48,6 +49,7 @@ public static class GameScene
             NailPanels.Build(ui),
             MakeUpPanels.Build(ui),
             DressUpPanels.Build(ui),
+            PhotoShootPanel.Build(ui),
             .. ShoppingPanels.Build(ui),
         ];
         foreach (var panel in panels) templates.AddChild(panel.Owner);

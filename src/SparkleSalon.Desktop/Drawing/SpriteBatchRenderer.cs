@@ -50,7 +50,9 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
             if (pictures.PictureFor(item) is not { } picture) continue;
             var (texture, source) = item.Kind == DrawKind.Text
                 ? (textures.Owned(item.Source, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
-                : item.Sprite is null ? (white, new XnaRectangle(0, 0, 1, 1)) : textures.Sprite(item.Sprite.TextureKey, picture);
+                : item.Sprite is null ? (white, new XnaRectangle(0, 0, 1, 1))
+                : item.Sprite.Texture is not null ? (textures.Made(item.Sprite, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
+                : textures.Sprite(item.Sprite.TextureKey, picture);
             DrawItem(item, texture, source, picture, camera, view);
         }
         batch.End();

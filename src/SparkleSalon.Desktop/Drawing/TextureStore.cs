@@ -6,7 +6,8 @@ namespace SparkleSalon.Desktop.Drawing;
 
 /// <summary>
 /// The graphics card's copies of the pictures: small sprites packed into atlas pages, large ones and
-/// text in textures of their own. A picture is uploaded once per version.
+/// text in textures of their own, pictures made at run time (captures) in textures of their own from their
+/// first draw until they are freed. A picture is uploaded once per version.
 /// </summary>
 public sealed class TextureStore(GraphicsDevice device) : IDisposable
 {
@@ -17,10 +18,37 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     readonly List<AtlasPage> pages = [];
     readonly Dictionary<string, (Texture2D Texture, Rectangle Source, bool Owned)> sprites = new(StringComparer.Ordinal);
     readonly Dictionary<object, (Raster Picture, Texture2D Texture)> own = [];
+    readonly Dictionary<string, (Engine.Drawing.Texture Made, Texture2D Texture)> made = new(StringComparer.Ordinal);
 
     public long Bytes { get; private set; }
 
     public int Pages => pages.Count;
+
+    /// <summary>How many pictures made at run time are on the graphics card.</summary>
+    public int MadeTextures => made.Count;
+
+    /// <summary>The card's copy of a sprite over a picture made at run time, uploaded on its first draw.</summary>
+    public Texture2D Made(Engine.Drawing.Sprite sprite, Raster picture)
+    {
+        if (made.TryGetValue(sprite.TextureKey, out var known)) return known.Texture;
+        var texture = Upload(picture);
+        var source = sprite.Texture!;
+        if (!made.Values.Any(m => m.Made == source)) source.Freed += Release;
+        made[sprite.TextureKey] = (source, texture);
+        return texture;
+    }
+
+    /// <summary>Its texture was freed: the card's copies go at once, a capture being several megabytes.</summary>
+    void Release(Engine.Drawing.Texture freed)
+    {
+        foreach (var key in made.Where(m => m.Value.Made == freed).Select(m => m.Key).ToArray())
+        {
+            var texture = made[key].Texture;
+            Bytes -= (long)texture.Width * texture.Height * 4;
+            texture.Dispose();
+            made.Remove(key);
+        }
+    }
 
     public (Texture2D Texture, Rectangle Source) Sprite(string key, Raster picture)
     {
@@ -78,6 +106,8 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
             if (owned) texture.Dispose();
         foreach (var page in pages) page.Dispose();
         foreach (var (_, texture) in own.Values) texture.Dispose();
+        foreach (var (_, texture) in made.Values) texture.Dispose();
+        made.Clear();
         sprites.Clear();
         pages.Clear();
         own.Clear();

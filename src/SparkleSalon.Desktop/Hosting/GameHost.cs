@@ -67,6 +67,7 @@ public sealed class GameHost : IDisposable
         {
             Ads = options.Ads,
             Presenter = HouseAdPresenter.For(Content.Catalogue),
+            PicturesFolder = () => Folders.Pictures,
         });
 
         CurrentState = () => GameContent.TopState(World);

@@ -50,7 +50,7 @@ public sealed class LevelSelectionScene : BaseMenu
 
     public void PhotoShopSceneClick()
     {
-        if (Prefs(PrefsKeys.IsGirlSet) == 1) FrontEnd.Push(GameState.PhotoShoot);
+        if (GirlIsReady) FrontEnd.Push(GameState.PhotoShoot);
         else popUp.SetActive(true);
         FrontEnd.PlayTap();
         Log.Info("Photo shoot tile tapped.", this);
@@ -170,6 +170,12 @@ public sealed class LevelSelectionScene : BaseMenu
     }
 
     int Prefs(string key) => World.Prefs.GetInt(key);
+
+    /// <summary>
+    /// The dressed girl lives in memory only: after a restart the saved key may say she is set while the
+    /// game record holds none, and the photo shoot would have no one to photograph.
+    /// </summary>
+    bool GirlIsReady => Prefs(PrefsKeys.IsGirlSet) == 1 && GameManager.Instance?.DressUpCharacter is { IsDestroyed: false };
 
     static void Open(SceneObject shutter) => shutter.GetTween<ScaleTween>()!.PlayForward();
 

@@ -1,0 +1,108 @@
+using System.Collections;
+using SparkleSalon.Platform;
+using SparkleSalon.Platform.Gallery;
+using SparkleSalon.Platform.Share;
+
+namespace SparkleSalon.Game.Photo;
+
+/// <summary>
+/// Keeping and sharing the photo: the screenshot button stamps the logo on, leaves itself out and asks the
+/// gallery for a capture; the picture comes back at the end of that frame, shows at once in the frame and
+/// 0.8 seconds later on the three magazines, which grow back. The share button writes the last picture as
+/// PNG to the data folder and hands a send intent to the share sheet. Only the last picture is kept: each
+/// capture frees the one before, and the last goes when the component is destroyed.
+/// </summary>
+public sealed class AndroidNativeShare : Component
+{
+    public const string FileName = "MyScreenshot", AlbumName = "ScreenshotApp", FileType = "jpeg";
+    public const string SharedFileName = "ScreenshotApp.png";
+    public const string ShareText = "yey !! look what i made ...";
+    public const string ShareType = "image/png";
+    public const string ImageChildName = "image";
+    public const float PolaroidFor = 0.8f;
+
+    public Texture? Cached_ScreenShot;
+    public SceneObject Polariod = null!;
+    public Image toDisplay = null!;
+    public SceneObject magOne = null!;
+    public SceneObject magTwo = null!;
+    public SceneObject magThree = null!;
+    public SceneObject btnCamera = null!;
+    public SceneObject logo = null!;
+
+    IScreenshotGallery? subscribed;
+
+    protected override void OnEnable()
+    {
+        subscribed = PlatformServices.Of(World).Gallery;
+        subscribed.ScreenshotTaken += ScreenshotTaken;
+    }
+
+    protected override void OnDisable()
+    {
+        if (subscribed is not null) subscribed.ScreenshotTaken -= ScreenshotTaken;
+        subscribed = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        Cached_ScreenShot?.Free();
+        Cached_ScreenShot = null;
+    }
+
+    public void OnSaveScreenshotPress()
+    {
+        logo.SetActive(true);
+        (btnCamera.GetComponent<Image>() ?? throw new InvalidOperationException($"'{btnCamera.Path}' has no image.")).Enabled = false;
+        PlatformServices.Of(World).Gallery.SaveScreenshot(FileName, AlbumName, FileType, default);
+    }
+
+    public void ScreenshotTaken(Texture image)
+    {
+        // The sprites over the old picture stop drawing with it; the new ones replace them below and in 0.8 s.
+        if (Cached_ScreenShot is { } earlier && earlier != image) earlier.Free();
+        Cached_ScreenShot = image;
+        StartRoutine(ActivePolaroid());
+        toDisplay.Sprite = Sprite.Create(image, new PixelRect(0, 0, image.Width, image.Height), new Vector2(0.5f, 0.5f));
+        toDisplay.Color = Color.White;
+    }
+
+    public IEnumerator ActivePolaroid()
+    {
+        yield return Wait.Seconds(PolaroidFor);
+        foreach (var magazine in new[] { magOne, magTwo, magThree })
+        {
+            var image = magazine.FindChild(ImageChildName) ?? throw new InvalidOperationException($"'{magazine.Path}' has no child '{ImageChildName}'.");
+            (image.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"'{image.Path}' has no sprite renderer.")).Sprite = toDisplay.Sprite;
+            (magazine.GetTween<ScaleTween>(1) ?? throw new InvalidOperationException($"'{magazine.Path}' has no second scale tween.")).PlayReverse();
+        }
+        logo.SetActive(false);
+        Polariod.SetActive(false);
+    }
+
+    public void ShareScreenShot()
+    {
+        if (Cached_ScreenShot is not { IsFreed: false } picture)
+        {
+            Log.Warning("Share was pressed before any screenshot was taken: there is nothing to share.", this);
+            return;
+        }
+        if (World.Capture is not { } encoder)
+        {
+            Log.Warning("Nothing can encode pictures in this world, so the screenshot cannot be shared.", this);
+            return;
+        }
+        var path = Path.GetFullPath(Path.Combine(World.App.PersistentDataPath, SharedFileName));
+        try
+        {
+            Directory.CreateDirectory(World.App.PersistentDataPath);
+            File.WriteAllBytes(path, encoder.Encode(picture.ToFrame(), ImageFormat.Png));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Error($"The screenshot could not be written for sharing to {path}: {error.Message}", this);
+            return;
+        }
+        PlatformServices.Of(World).Share.StartActivity(ShareIntent.SendFile(path, ShareText, ShareType));
+    }
+}
