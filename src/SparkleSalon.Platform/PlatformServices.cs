@@ -51,7 +51,7 @@ public sealed class PlatformServices : IFrameSystem, IDisposable
             new AdsNetwork(world, setup.Ads, setup.Presenter ?? new PlainAdPresenter(), setup.AdWorkers, setup.Seed),
             new RemoteConfigService(setup.RemoteConfig, setup.Time, setup.FetchLimit, setup.FetchWindow),
             new AnalyticsLog(setup.AnalyticsFile, setup.Time, world.Log),
-            new GalleryScreenshots(world, setup.PicturesFolder, setup.Time, world.Log),
+            new GalleryScreenshots(world, setup.PicturesFolder, setup.Time, world.Log) { StoreInBackground = setup.StoreCapturesInBackground },
             new DesktopShareSheet(world.App, world.Log),
             setup.Time);
         world.AddSystem(FramePhase.Draw, services);
@@ -68,5 +68,10 @@ public sealed class PlatformServices : IFrameSystem, IDisposable
 
     public void RunFrame(World world) => network.RunFrame(world);
 
-    public void Dispose() => network.Dispose();
+    public void Dispose()
+    {
+        network.Dispose();
+        if (Gallery is GalleryScreenshots gallery && !gallery.Finish(TimeSpan.FromSeconds(10)))
+            Console.Error.WriteLine("A screenshot was still being stored when the game closed.");
+    }
 }

@@ -34,6 +34,12 @@ public sealed record PlatformSetup
     /// <summary>The folder each gallery picture is copied to (looked up on the first capture); no copies when left out.</summary>
     public Func<string>? PicturesFolder { get; init; }
 
+    /// <summary>
+    /// Encodes and writes gallery pictures on a worker, so that a capture costs the frame only its read-back
+    /// (the window); when left off they are stored before the capture's frame ends (headless runs and tests).
+    /// </summary>
+    public bool StoreCapturesInBackground { get; init; }
+
     /// <summary>The wall clock (UTC) of the platform: remote fetch times, the ad layer's delays; its local time names gallery pictures.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

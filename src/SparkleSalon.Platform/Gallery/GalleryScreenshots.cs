@@ -16,12 +16,17 @@ public sealed class GalleryScreenshots(World world, Func<string>? picturesFolder
 {
     public const string TimeFormat = "hh-mm-ss_dd-MM-yy";
 
+    Task storing = Task.CompletedTask;
+
     public event Action<Texture>? ScreenshotTaken;
 
     /// <summary>Where the last picture was written in the data folder, and where its copy went.</summary>
     public string? LastSaved { get; private set; }
 
     public string? LastCopy { get; private set; }
+
+    /// <summary>Encode and write on a worker; what it did is logged on the main thread at the next frame.</summary>
+    public bool StoreInBackground { get; init; }
 
     public void SaveScreenshot(string fileName, string albumName, string fileType, PixelRect area) =>
         world.AtEndOfFrame(() => Take(fileName, albumName, fileType, area));
@@ -71,17 +76,41 @@ public sealed class GalleryScreenshots(World world, Func<string>? picturesFolder
                 }
             }
         }
-        Store(capture, frame, fileName, albumName, fileType);
+        var name = FileNameFor(fileName, time.GetLocalNow(), fileType);
+        var album = Path.Combine(world.App.PersistentDataPath, albumName);
+        var format = FormatOf(fileType);
+        if (!StoreInBackground)
+        {
+            Store(capture, frame, name, album, format, log);
+            return;
+        }
+        // The subscribers only read the captured bytes, so a worker may encode them while they are shown. One
+        // store at a time, so that two pictures of the same second still get names of their own.
+        var report = new Log();
+        var lines = new MemoryLogSink();
+        report.Attach(lines);
+        storing = storing.ContinueWith(_ =>
+        {
+            Store(capture, frame, name, album, format, report);
+            world.Post(() => Relay(lines));
+        }, TaskScheduler.Default);
     }
 
-    void Store(IFrameCapture capture, CapturedFrame frame, string fileName, string albumName, string fileType)
+
+    /// <summary>Waits for pictures still being stored on the worker, so that closing the game loses none.</summary>
+    public bool Finish(TimeSpan timeout) => storing.Wait(timeout);
+
+    void Relay(MemoryLogSink lines)
     {
-        var name = FileNameFor(fileName, time.GetLocalNow(), fileType);
+        foreach (var entry in lines.Entries) log.Write(entry.Level, entry.Message);
+    }
+
+    void Store(IFrameCapture capture, CapturedFrame frame, string name, string album, ImageFormat format, Log log)
+    {
         string saved;
         try
         {
-            var bytes = capture.Encode(frame, FormatOf(fileType));
-            var album = Path.Combine(world.App.PersistentDataPath, albumName);
+            var bytes = capture.Encode(frame, format);
             Directory.CreateDirectory(album);
             saved = Free(album, name);
             File.WriteAllBytes(saved, bytes);

@@ -34,7 +34,7 @@ public class GalleryTests
     {
         readonly TempFolder folder = new();
 
-        public Setup(bool capture = true)
+        public Setup(bool capture = true, bool background = false)
         {
             Log.Attach(Lines);
             World = new World(new WorldOptions
@@ -45,7 +45,7 @@ public class GalleryTests
             });
             World.Start();
             if (capture) World.Capture = Capture;
-            Gallery = new GalleryScreenshots(World, () => Pictures, new LocalClock(PhotoGame.Taken, PhotoGame.Zone), Log);
+            Gallery = new GalleryScreenshots(World, () => Pictures, new LocalClock(PhotoGame.Taken, PhotoGame.Zone), Log) { StoreInBackground = background };
         }
 
         public World World { get; }
@@ -119,6 +119,27 @@ public class GalleryTests
         Assert.Equal(((byte)left, (byte)top), (picture.PixelAt(0, 0).R, picture.PixelAt(0, 0).G));
         Assert.Equal(((byte)(left + keptWidth - 1), (byte)(top + keptHeight - 1)), (picture.PixelAt(keptWidth - 1, keptHeight - 1).R, picture.PixelAt(keptWidth - 1, keptHeight - 1).G));
         Assert.True(File.Exists(setup.Gallery.LastSaved));
+    }
+
+    [Fact]
+    public void Stored_on_a_worker_pictures_of_the_same_second_keep_names_of_their_own_and_are_reported_on_the_main_thread()
+    {
+        using var setup = new Setup(background: true);
+        var delivered = 0;
+        setup.Gallery.ScreenshotTaken += _ => delivered++;
+        for (var n = 0; n < 3; n++)
+        {
+            setup.Gallery.SaveScreenshot("Shot", "Album", "jpeg", default);
+            setup.World.Step(1 / 60f);
+        }
+        Assert.Equal(3, delivered);
+        Assert.True(setup.Gallery.Finish(TimeSpan.FromSeconds(10)));
+        setup.World.Step(1 / 60f);
+
+        string[] names = ["Shot_09-04-05_01-05-25.jpg", "Shot_09-04-05_01-05-25_2.jpg", "Shot_09-04-05_01-05-25_3.jpg"];
+        Assert.Equal(names, Directory.GetFiles(Path.Combine(setup.Data, "Album")).Select(Path.GetFileName).Order());
+        Assert.Equal(names, Directory.GetFiles(setup.Pictures).Select(Path.GetFileName).Order());
+        Assert.Equal(3, setup.Lines.Entries.Count(e => e.Message.StartsWith("Saved the screenshot", StringComparison.Ordinal)));
     }
 
     [Fact]
