@@ -2,7 +2,10 @@ using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Game.Spa;
 
-/// <summary>Pulls out a stray eyebrow hair at each touch; the tenth brings in the pimple remover.</summary>
+/// <summary>
+/// Pulls out a stray eyebrow hair at its first touch; the tenth hair brings in the pimple remover. A pulled
+/// hair takes no more touches while it flies off, so the plucker leaves only when every hair is out.
+/// </summary>
 public sealed class FSPluckerTrigger : Component, ITriggerEnterHandler
 {
     const int Hairs = 10;
@@ -14,6 +17,7 @@ public sealed class FSPluckerTrigger : Component, ITriggerEnterHandler
         Log.Info("Plucker", this);
         if (!hair.ActiveSelf) return;
 
+        other.Enabled = false;
         hair.GetTween<RotationTween>()!.PlayForward();
         hair.GetTween<PositionTween>()!.PlayForward();
         var record = GameManager.Instance!;

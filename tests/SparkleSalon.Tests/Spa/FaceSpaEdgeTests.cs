@@ -1,3 +1,4 @@
+using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Game.Spa;
 
@@ -74,6 +75,25 @@ public class FaceSpaEdgeTests
         Assert.Equal(washed, SpaGame.OnScreen(game.FaceTool("PluckerTool")));
         Assert.Equal(washed, SpaGame.Armed(game.OnFace("LeftEyebrow/Extra3")));
         Assert.Equal(!washed, SpaGame.Armed(Froth(game)));
+    }
+
+    [Fact]
+    public void A_hair_counts_once_so_the_plucker_leaves_only_when_every_stray_hair_is_pulled()
+    {
+        var game = AtThePlucker();
+        var plucker = game.FaceTool("PluckerTool");
+        var first = game.OnFace("RightEyebrow/Extra1");
+
+        game.Driver.Rub(plucker, first, 3);
+        game.Driver.Rub(plucker, first, 3);
+        Assert.Equal(1, game.Record.countPlucker);
+
+        var hairs = new[] { "RightEyebrow", "LeftEyebrow" }.SelectMany(b => Enumerable.Range(1, 5).Select(n => game.OnFace($"{b}/Extra{n}"))).ToArray();
+        foreach (var hair in hairs[1..]) game.Driver.Rub(plucker, hair);
+        game.Driver.Wait(1);
+        Assert.Equal(11, game.Record.countPlucker);
+        Assert.False(plucker.ActiveSelf);
+        Assert.All(hairs, hair => Assert.Equal(1f, hair.GetTween<RotationTween>()!.Factor));
     }
 
     [Fact]
