@@ -12,6 +12,9 @@ namespace SparkleSalon.Desktop.Automation;
 /// </summary>
 public sealed class ScriptRunner(Driver driver, ScriptRunner.Host host)
 {
+    /// <summary>More passes than any treatment needs: a rub that never finishes fails instead of running on.</summary>
+    const int MostRubs = 60;
+
     /// <summary>What differs between the window and headless runs.</summary>
     public sealed record Host(bool Headless, Func<string?> CurrentState, Action<string> Shot, Action<double> WaitReal);
 
@@ -61,7 +64,8 @@ public sealed class ScriptRunner(Driver driver, ScriptRunner.Host host)
                 break;
             case "rub":
                 Keyword(line, 1, "over");
-                driver.Rub(Find(line, 0, 3, 5), Find(line, 2, 3, 5), Optional(line, 3, "times", 1));
+                if (w.Count == 6 && w[3] == "until") RubUntil(line);
+                else driver.Rub(Find(line, 0, 3, 5), Find(line, 2, 3, 5), Optional(line, 3, "times", 1));
                 break;
             case "back":
                 Count(line, 0);
@@ -106,8 +110,12 @@ public sealed class ScriptRunner(Driver driver, ScriptRunner.Host host)
                 if (actual != w[2] && !(w[2] == "0" && !has)) throw new ScriptFailure($"prefs '{w[1]}' is {actual}, not {w[2]}");
                 break;
             case "value":
-                Count(line, 3);
-                ExpectValue(w[1], w[2]);
+                if (w.Count == 5 && w[3] == "on") ExpectValue(w[1], w[2], Selector.Parse(w[4]).Find(World));
+                else
+                {
+                    Count(line, 3);
+                    ExpectValue(w[1], w[2], null);
+                }
                 break;
             case "errors":
                 Count(line, 2);
@@ -119,15 +127,44 @@ public sealed class ScriptRunner(Driver driver, ScriptRunner.Host host)
         }
     }
 
-    void ExpectValue(string member, string expected)
+    /// <summary>
+    /// Rubs as a player does until the treatment shows it is done: one pass at a time, each with its own
+    /// press, until the watched object is active (or inactive), at most <see cref="MostRubs"/> passes. The
+    /// tool and target are looked up again for every pass, as tools come and go.
+    /// </summary>
+    void RubUntil(ScriptLine line)
+    {
+        var w = line.Words;
+        var wanted = w[4] switch
+        {
+            "active" => true,
+            "inactive" => false,
+            _ => throw new ScriptFailure("'until active S' or 'until inactive S' expected"),
+        };
+        var watched = Selector.Parse(w[5]);
+        for (var pass = 0; watched.Matches(World).Count > 0 != wanted; pass++)
+        {
+            if (pass == MostRubs) throw new ScriptFailure($"{MostRubs} rubs did not make '{w[5]}' {w[4]}");
+            driver.Rub(Selector.Parse(w[0]).Find(World), Selector.Parse(w[2]).Find(World));
+        }
+    }
+
+    /// <summary>
+    /// A field of the one enabled component of that type, or, with an object named, of the first component
+    /// of that type on that object whether enabled or not (a finished tween disables itself).
+    /// </summary>
+    void ExpectValue(string member, string expected, SceneObject? on)
     {
         var dot = member.IndexOf('.', StringComparison.Ordinal);
         if (!member.StartsWith('#') || dot < 2 || dot == member.Length - 1)
             throw new ScriptFailure($"'{member}' is not of the form #Type.field");
         var typeName = member[1..dot];
         var fieldName = member[(dot + 1)..];
-        var components = World.AllObjects().Where(o => o.ActiveInHierarchy)
-                              .SelectMany(o => o.Components).Where(c => c.GetType().Name == typeName && c.Enabled).ToList();
+        var components = on is not null
+            ? on.Components.Where(c => c.GetType().Name == typeName).Take(1).ToList()
+            : World.AllObjects().Where(o => o.ActiveInHierarchy)
+                   .SelectMany(o => o.Components).Where(c => c.GetType().Name == typeName && c.Enabled).ToList();
+        if (on is not null && components.Count == 0) throw new ScriptFailure($"'{on.Name}' has no {typeName}");
         if (components.Count != 1) throw new ScriptFailure($"{components.Count} active components of type {typeName}, not one");
         var value = Read(components[0], fieldName);
         if (!Same(value, expected)) throw new ScriptFailure($"{member} is {Show(value)}, not {expected}");

@@ -1,0 +1,120 @@
+using System.Text.Json;
+using SparkleSalon.Desktop.Drawing;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Tests.Desktop;
+
+namespace SparkleSalon.Tests.Road;
+
+/// <summary>
+/// The game played from its first launch to the end as a player does, by the playthrough scripts in the
+/// game's own process: the whole run of two rounds headless and a restart on the same saved game, and the
+/// first round in the window with its screenshots. The scripts check each step; these tests look at what
+/// the runs leave behind: the exit code, the analytics, the captures, the shared picture, the screenshots.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class PlaythroughTests
+{
+    const int Width = 1280, Height = 720;
+
+    /// <summary>The levels one round completes, in the order of play.</summary>
+    static readonly string[] Round = ["FaceSpa", "HandSpa", "HandNailPolish", "MakeUp", "DressUp", "PhotoShoot"];
+
+    [Fact]
+    public void Two_rounds_play_through_headless_and_a_restart_keeps_the_progress()
+    {
+        using var game = new DesktopProcess();
+
+        Play(game, ["--headless", "--script", PlaythroughScript.PathOf(PlaythroughScript.Whole)], timeoutSeconds: 120);
+
+        Assert.Equal([.. Round, .. Round], LevelsCompleted(game));
+        PhotosKept(game, captures: 2);
+
+        // A new process on the same data folder: the restart script finds the tiles of the saved progress.
+        Play(game, ["--headless", "--script", PlaythroughScript.PathOf(PlaythroughScript.Restart)], timeoutSeconds: 60);
+        Assert.Equal([.. Round, .. Round], LevelsCompleted(game));
+    }
+
+    [WindowFact]
+    public void The_first_round_plays_in_the_window_with_a_screenshot_of_every_mini_game()
+    {
+        using var game = new DesktopProcess();
+        var shots = game.File("shots");
+        var script = PlaythroughScript.FirstRound(shots);
+        var file = game.File("first-round.txt");
+        File.WriteAllText(file, script);
+
+        Play(game, ["--script", file], timeoutSeconds: 400);
+
+        Assert.Equal(Round, LevelsCompleted(game));
+        PhotosKept(game, captures: 1);
+        var names = PlaythroughScript.ShotsOf(script);
+        Assert.NotEmpty(names);
+        var frames = names.Select(name => Decode(Path.Combine(shots, name))).ToList();
+        Assert.All(frames, frame => Assert.Equal((Width, Height), (frame.Width, frame.Height)));
+        Assert.All(frames.Zip(names), shot => Assert.True(Colours(shot.First) > 40, $"{shot.Second} is nearly blank"));
+        // Every screenshot shows something new: a window that stopped drawing would repeat its last frame.
+        for (var i = 1; i < frames.Count; i++)
+            Assert.True(ShareDiffering(frames[i - 1], frames[i]) > 0.02, $"{names[i]} looks like {names[i - 1]}");
+    }
+
+    static void Play(DesktopProcess game, IEnumerable<string> arguments, int timeoutSeconds)
+    {
+        var (code, output, errors) = game.Run(arguments, timeoutSeconds: timeoutSeconds);
+        Assert.True(code == 0, $"exit code {code}: {errors}\n{output}");
+    }
+
+    static List<string> LevelsCompleted(DesktopProcess game) =>
+        [.. File.ReadLines(Path.Combine(game.DataDir, "data", "analytics.jsonl"))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(e => e.GetProperty("event").GetString() == "level_complete")
+            .Select(e => e.GetProperty("args").GetProperty("level_name").GetString()!)];
+
+    /// <summary>
+    /// Every capture (one a photo shoot) is kept in the data folder with a copy among the pictures, and the
+    /// shared file is the last capture: a real picture of the screen, the magazine cover with the girl on it.
+    /// </summary>
+    static void PhotosKept(DesktopProcess game, int captures)
+    {
+        var kept = new DirectoryInfo(Path.Combine(game.DataDir, "data", "ScreenshotApp")).GetFiles("*.jpg").OrderBy(f => f.LastWriteTimeUtc).ToList();
+        Assert.Equal(captures, kept.Count);
+        foreach (var capture in kept)
+            Assert.True(File.Exists(Path.Combine(game.DataDir, "pictures", capture.Name)), $"no copy of {capture.Name} among the pictures");
+
+        var last = Decode(kept[^1].FullName);
+        var shared = Decode(Path.Combine(game.DataDir, "data", "ScreenshotApp.png"));
+        Assert.Equal((Width, Height), (shared.Width, shared.Height));
+        Assert.Equal((Width, Height), (last.Width, last.Height));
+        Assert.True(Colours(shared) > 40, "the shared picture is nearly blank");
+        Assert.True(ShareDiffering(last, shared) < 0.01, "the shared picture is not the last capture");
+        // Each round has its own girl on its own magazine: a capture is never the one before it again.
+        for (var i = 1; i < kept.Count; i++)
+            Assert.True(ShareDiffering(Decode(kept[i - 1].FullName), Decode(kept[i].FullName)) > 0.05, $"{kept[i].Name} repeats {kept[i - 1].Name}");
+    }
+
+    static CapturedFrame Decode(string file) => FrameEncoder.Decode(File.ReadAllBytes(file));
+
+    /// <summary>How many colours a frame holds, counted on a coarse grid of its pixels.</summary>
+    static int Colours(CapturedFrame frame)
+    {
+        var seen = new HashSet<int>();
+        for (var y = 0; y < frame.Height; y += 8)
+            for (var x = 0; x < frame.Width; x += 8)
+            {
+                var (r, g, b, _) = frame.PixelAt(x, y);
+                seen.Add(r >> 3 << 10 | g >> 3 << 5 | b >> 3);
+            }
+        return seen.Count;
+    }
+
+    /// <summary>The share of pixels that differ clearly (beyond what JPEG changes) between two frames of one size.</summary>
+    static double ShareDiffering(CapturedFrame a, CapturedFrame b)
+    {
+        long differing = 0;
+        for (var i = 0; i < a.Pixels.Length; i += 4)
+        {
+            var d = Math.Abs(a.Pixels[i] - b.Pixels[i]) + Math.Abs(a.Pixels[i + 1] - b.Pixels[i + 1]) + Math.Abs(a.Pixels[i + 2] - b.Pixels[i + 2]);
+            if (d > 60) differing++;
+        }
+        return differing / (double)(a.Width * a.Height);
+    }
+}
