@@ -15,9 +15,9 @@ namespace SparkleSalon.Content.Scenes.Makeover;
 public static class DressUpPanels
 {
     /// <summary>The girl stands this much larger than her catalogue size (her own scale of 0.8 comes on top).</summary>
-    const float FigureZoom = 1.25f;
+    const float FigureZoom = 1.2f;
 
-    static readonly (float X, float Y) FigureAt = (450, 408), StageAt = (450, 676);
+    static readonly (float X, float Y) FigureAt = (450, 372), StageAt = (450, 640);
     static readonly (float X, float Y) HubButtonAt = (1090, 640), PhotoButtonAt = (1196, 640);
 
     /// <summary>Each girl's dress before she chooses one: the one she wears in the make-up's close-up.</summary>

@@ -23,12 +23,12 @@ public static class PhotoShootPanel
     public const int Overlay = 20000;
     const int StudioTools = 25, CoverOrder = 100, MagazineOrder = 2;
 
-    const float StudioZoom = 1.25f, MagazineScale = 0.5f, MagazineSmall = 0.32f, CoverScale = 1.02f;
+    const float StudioZoom = 1.2f, MagazineScale = 0.5f, MagazineSmall = 0.32f, CoverScale = 0.95f;
     const float Slide = 0.6f, Shrink = 0.4f, Grow = 0.5f, LogoZoom = 1.3f;
 
-    static readonly (float X, float Y) StudioAt = (400, 400), LightAt = (150, 420), LightOff = (-200, 420);
+    static readonly (float X, float Y) StudioAt = (400, 360), LightAt = (150, 420), LightOff = (-200, 420);
     static readonly (float X, float Y)[] MagazinesAt = [(850, 300), (1020, 300), (1190, 300)];
-    static readonly (float X, float Y) ChosenAt = (1020, 330), CoverAt = (880, 385);
+    static readonly (float X, float Y) ChosenAt = (1020, 330), CoverAt = (860, 350);
     static readonly (float X, float Y) ShutterAt = (720, 610), HubButtonAt = (1196, 640);
     static readonly (float X, float Y) ScreenshotAt = (1210, 64), ShareAt = (1110, 64), LogoAt = (640, 70);
 
