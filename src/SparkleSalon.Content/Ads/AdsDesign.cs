@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace SparkleSalon.Content.Ads;
@@ -26,15 +28,30 @@ public sealed record AdsDesign
     public IReadOnlyList<string> TestDeviceIds { get; init; } = [];
 
     /// <summary>The id text built into the remote values: the same ids, in the form the id loader reads.</summary>
-    public string AdIds => JsonSerializer.Serialize(new Dictionary<string, IReadOnlyList<string>>
+    /// <remarks>Written with the plain JSON writer: the reflection serializer's first use costs the first scene tens of milliseconds.</remarks>
+    public string AdIds
     {
-        ["_inter"] = Interstitial,
-        ["_rewarded"] = Rewarded,
-        ["_banner"] = Banner,
-        ["_rectBanner"] = RectBanner,
-        ["_appOpen"] = AppOpen,
-        ["_rewardInter"] = RewardedInterstitial,
-    });
+        get
+        {
+            var buffer = new ArrayBufferWriter<byte>();
+            using (var json = new Utf8JsonWriter(buffer))
+            {
+                json.WriteStartObject();
+                foreach (var (key, ids) in new[]
+                         {
+                             ("_inter", Interstitial), ("_rewarded", Rewarded), ("_banner", Banner), ("_rectBanner", RectBanner),
+                             ("_appOpen", AppOpen), ("_rewardInter", RewardedInterstitial),
+                         })
+                {
+                    json.WriteStartArray(key);
+                    foreach (var id in ids) json.WriteStringValue(id);
+                    json.WriteEndArray();
+                }
+                json.WriteEndObject();
+            }
+            return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        }
+    }
 
     static string[] Ids(string format) => [$"salon-{format}-1", $"salon-{format}-2", $"salon-{format}-3"];
 }
