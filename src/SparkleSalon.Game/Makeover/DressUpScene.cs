@@ -219,7 +219,12 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         Leave(GameState.PhotoShoot);
     }
 
-    public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
+    /// <summary>The back key closes the video offer first: its card lies over the dialog's buttons.</summary>
+    public override void OnBackBtnPress()
+    {
+        if (rewardedPopUp.ActiveSelf) RewardedVideoPopOff();
+        else BackDialog.Open(BG, backDialog);
+    }
 
     public void Yes() => BackDialog.Leave(BG, backDialog, LevelName);
 

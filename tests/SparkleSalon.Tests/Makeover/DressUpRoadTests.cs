@@ -102,5 +102,16 @@ public class DressUpRoadTests
         game.Driver.Click(game.Get($"{nameof(DressUpScene.rewardedPopUp)}/Card/{nameof(DressUpScene.RewardedVideoPopOff)}"));
         Assert.False(game.Panel.rewardedPopUp.ActiveSelf);
         Assert.Equal("girl1-hair-5-front", DressUpGame.SpriteOn(game.Panel.hair));
+
+        // The back key closes the offer before it asks to leave, so Yes is never hidden under the card.
+        game.Driver.Click(game.Get($"{nameof(DressUpScene.hairGrid)}/9"));
+        game.Driver.Back();
+        Assert.False(game.Panel.rewardedPopUp.ActiveSelf);
+        Assert.False(game.Panel.backDialog.ActiveSelf);
+        game.Driver.Back();
+        game.Driver.Wait(0.5);
+        game.Driver.Click(game.Get($"{nameof(DressUpScene.backDialog)}/{nameof(DressUpScene.Yes)}"));
+        game.Driver.Frames(2);
+        Assert.Equal(GameState.LevelSelectionScene, game.Top);
     }
 }

@@ -23,6 +23,22 @@ public class MakeUpRewardTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_video_offer_before_it_asks_to_leave()
+    {
+        using var game = new MakeUpGame(girl: 1, MakeUpPanels.Build);
+        TapTheLock(game);
+
+        game.Driver.Back();
+        Assert.False(game.IsShown(game.Panel.rewardedPopUp));
+        Assert.False(game.IsShown(game.Panel.backDialog));
+        game.Driver.Back();
+        game.Driver.Wait(0.5);
+        game.Driver.Click(game.Get($"{nameof(MakeUpScene.backDialog)}/{nameof(MakeUpScene.Yes)}"));
+        game.Driver.Frames(2);
+        Assert.Equal(GameState.LevelSelectionScene, MenuManager.Instance!.NavigationStackPeek());
+    }
+
+    [Fact]
     public void A_watched_rewarded_house_ad_unlocks_the_item_and_it_can_be_picked()
     {
         using var game = new MakeUpGame(girl: 2, MakeUpPanels.Build, houseAds: true);
