@@ -26,10 +26,13 @@ public static class CommandLine
         var hostCheck = new Option<bool>("--host-check") { Description = "Testing: show the drawing check scene (sprites, images, text, a link and a sound) instead of the game." };
         var stress = new Option<int?>("--stress") { Description = "Testing: show N drifting sprites instead of the game (for measuring).", HelpName = "N" };
         var frameTimes = new Option<string?>("--frame-times") { Description = "Testing: write each frame's work in milliseconds (update and draw, without the wait for vsync) to FILE.", HelpName = "FILE" };
+        var saveLoop = new Option<string?>("--save-loop") { Description = "Testing: save changing values to the prefs store in DIR round after round, printing each completed round, until killed (no window).", HelpName = "DIR" };
+        var monkey = new Option<int?>("--monkey") { Description = "Testing: play random clicks, drags, back keys and waits from seed SEED, checking every 1000 events that the player can still get out (with --events; headless or in the window).", HelpName = "SEED" };
+        var events = new Option<int?>("--events") { Description = "Testing: how many events --monkey plays (default 10000).", HelpName = "N" };
 
-        var root = new RootCommand("Sparkle Salon — a makeover game. Testing options: --host-check, --stress, --frame-times.")
+        var root = new RootCommand("Sparkle Salon — a makeover game. Testing options: --host-check, --stress, --frame-times, --save-loop, --monkey with --events.")
         {
-            dataDir, initialState, size, fullscreen, mute, seed, ads, screenshot, after, script, headless, gallery, hostCheck, stress, frameTimes,
+            dataDir, initialState, size, fullscreen, mute, seed, ads, screenshot, after, script, headless, gallery, hostCheck, stress, frameTimes, saveLoop, monkey, events,
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -49,8 +52,12 @@ public static class CommandLine
             problemText = $"--size takes WIDTHxHEIGHT between 320x180 and 7680x4320, not '{text}'.";
         var afterSeconds = parsed.GetValue(after);
         if (afterSeconds < 0 || !double.IsFinite(afterSeconds)) problemText = "--after takes a number of seconds, 0 or more.";
-        if (parsed.GetValue(headless) && parsed.GetValue(script) is null && parsed.GetValue(screenshot) is null)
-            problemText = "--headless needs --script or --screenshot: without a window there is nothing else to do.";
+        if (parsed.GetValue(headless) && parsed.GetValue(script) is null && parsed.GetValue(screenshot) is null && parsed.GetValue(monkey) is null)
+            problemText = "--headless needs --script, --screenshot or --monkey: without a window there is nothing else to do.";
+        if (parsed.GetValue(events) is { } count && (count < 1 || parsed.GetValue(monkey) is null))
+            problemText = "--events takes a number of events from 1, for --monkey.";
+        if (parsed.GetValue(monkey) is not null && (parsed.GetValue(script) is not null || parsed.GetValue(screenshot) is not null))
+            problemText = "--monkey plays by itself: not with --script or --screenshot.";
         if (parsed.GetValue(stress) is < 1 or > 100_000) problemText = "--stress takes a number of sprites from 1 to 100000.";
         if (!TryReadAds(parsed.GetValue(ads) ?? AdsNetworkSettings.FillChoice, out var adsSettings, out var adsProblem))
             problemText = $"--ads takes fill, none or a file of ad-unit behaviours: {adsProblem?.TrimEnd('.')}.";
@@ -80,6 +87,10 @@ public static class CommandLine
             HostCheck = parsed.GetValue(hostCheck),
             Stress = parsed.GetValue(stress),
             FrameTimes = parsed.GetValue(frameTimes),
+            SaveLoop = parsed.GetValue(saveLoop),
+            Monkey = parsed.GetValue(monkey),
+            Events = parsed.GetValue(events) ?? HostOptions.DefaultEvents,
+            AdsGiven = parsed.GetValue(ads) is not null,
         });
     }
 

@@ -27,7 +27,6 @@ public sealed class GameHost : IDisposable
     public const int Failed = 1;
 
     readonly SkiaText text = new();
-    readonly MonoGameAudioBackend? audio;
     readonly StreamWriter? logFile;
     readonly RasterCache cache;
 
@@ -43,6 +42,9 @@ public sealed class GameHost : IDisposable
         logFile = OpenLogFile(Path.Combine(Folders.Data, "sparkle-salon.log"));
         if (logFile is not null) Log.Attach(new TextWriterLogSink(logFile));
 
+        // The saved game is read while the catalogue is made: neither waits on the other.
+        var saved = Task.Run(() => PrefsStore.Open(Folders.Config, Log));
+
         // A run of the game starts from clean statics, also when one process plays several runs.
         GameRun.StartNew();
         Content = GameContent.For(options);
@@ -50,11 +52,19 @@ public sealed class GameHost : IDisposable
         Art = new ArtPipeline(Content.Catalogue, cache, Log);
         Pictures = new PictureStore(Art, text);
 
-        var app = new SystemAppServices(Folders.Data, Log, Quit);
+        IAppServices app = new SystemAppServices(Folders.Data, Log, Quit);
+        // A soak or a script opens nothing outside the game: its services only record what would be opened.
+        // A script's quit still ends the run; the soak starts the game again after one.
+        if (options.Monkey is not null || options.Script is not null)
+        {
+            var recording = new RecordingAppServices(Folders.Data, Log);
+            if (options.Monkey is null) recording.QuitRequested += Quit;
+            app = recording;
+        }
         World = new World(new WorldOptions
         {
             Log = Log,
-            Prefs = PrefsStore.Open(Folders.Config, Log),
+            Prefs = saved.Result,
             App = app,
             Scenes = Content.Scenes,
             Seed = options.Seed,
@@ -72,8 +82,6 @@ public sealed class GameHost : IDisposable
 
         CurrentState = () => GameContent.TopState(World);
 
-        if (!options.Headless) audio = MonoGameAudioBackend.TryCreate(Log);
-        if (audio is not null) World.Audio = audio;
         World.Audio.Muted = options.Mute;
     }
 
@@ -164,8 +172,25 @@ public sealed class GameHost : IDisposable
     public void StartForWindow()
     {
         World.Start();
+        // Frame zero: the first scene's start steps run here rather than in the window's first frame.
+        World.Step(0f);
         Pictures.Prepare(World, new ScreenView(Options.Width, Options.Height).Scale);
+        OpenSoundCard();
     }
+
+    /// <summary>
+    /// The sound card opens beside the first frames (opening it competes with the window's own start-up)
+    /// and takes over at the start of a frame; the first scene plays no sound.
+    /// </summary>
+    void OpenSoundCard() => soundCard = Task.Run(() =>
+    {
+        if (MonoGameAudioBackend.TryCreate(Log) is not { } card) return null;
+        card.Muted = Options.Mute;
+        World.Post(() => World.Audio = card);
+        return card;
+    });
+
+    Task<MonoGameAudioBackend?>? soundCard;
 
     /// <summary>
     /// Takes over a window that has opened: what runs before each frame (a script, a screenshot), the
@@ -212,12 +237,14 @@ public sealed class GameHost : IDisposable
         var runner = new ScriptRunner(driver, new ScriptRunner.Host(false, CurrentState, Shot, WaitReal));
         window.BeforeFrame = () => gate.BeforeFrame(() => scriptFailure = runner.Run(lines));
 
+        // The frame is read back at its end; it is encoded and written here, on the script's thread, so that
+        // taking screenshots does not slow the game's frames.
         void Shot(string file)
         {
-            var written = 0;
-            World.AtEndOfFrame(() => written = WriteScreenshot(file, window.Capture()) == Passed ? 1 : -1);
+            CapturedFrame? frame = null;
+            World.AtEndOfFrame(() => frame = window.Capture());
             gate.Frames(1);
-            if (written != 1) throw new ScriptFailure($"the screenshot {file} could not be written");
+            if (frame is null || WriteScreenshot(file, frame) != Passed) throw new ScriptFailure($"the screenshot {file} could not be written");
         }
 
         void WaitReal(double seconds)
@@ -307,7 +334,7 @@ public sealed class GameHost : IDisposable
     {
         gate?.Dispose();
         Platform.Dispose();
-        audio?.Dispose();
+        if (soundCard is { } opening && opening.Wait(TimeSpan.FromSeconds(5))) opening.Result?.Dispose();
         text.Dispose();
         logFile?.Dispose();
     }

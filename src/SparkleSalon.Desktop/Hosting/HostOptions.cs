@@ -22,6 +22,9 @@ public sealed record HostOptions
     /// <summary>How the stand-in ads network answers each ad-unit id.</summary>
     public AdsNetworkSettings Ads { get; init; } = AdsNetworkSettings.Fill;
 
+    /// <summary>Whether --ads was given; a soak without it picks filling or not from its seed.</summary>
+    public bool AdsGiven { get; init; }
+
     public string? Screenshot { get; init; }
 
     public double After { get; init; }
@@ -41,4 +44,15 @@ public sealed record HostOptions
 
     /// <summary>Testing: write each frame's work (update and draw, without the wait for vsync) to this file.</summary>
     public string? FrameTimes { get; init; }
+
+    /// <summary>Testing: save changing values to the prefs store in this folder until killed.</summary>
+    public string? SaveLoop { get; init; }
+
+    /// <summary>Testing: the seed of a random-input soak.</summary>
+    public int? Monkey { get; init; }
+
+    public const int DefaultEvents = 10_000;
+
+    /// <summary>Testing: how many events the soak plays.</summary>
+    public int Events { get; init; } = DefaultEvents;
 }

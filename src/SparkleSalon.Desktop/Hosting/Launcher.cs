@@ -1,3 +1,4 @@
+using SparkleSalon.Desktop.Testing;
 using SparkleSalon.Desktop.Window;
 
 namespace SparkleSalon.Desktop.Hosting;
@@ -11,6 +12,8 @@ public static class Launcher
 {
     public static int Play(HostOptions options)
     {
+        if (options.SaveLoop is { } saves) return SaveLoop.Run(saves, Console.Out, Console.Error);
+        if (options.Monkey is not null) return MonkeySoak.Run(options, Console.Out, Console.Error);
         if (options.Gallery is { } folder)
         {
             using var host = new GameHost(options with { Headless = true });

@@ -86,16 +86,16 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
 
     protected override void Update(GameTime gameTime)
     {
-        frameWork.Restart();
-        allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        if (sdl.IsMinimized(Window.Handle)) Events.RaiseMinimized();
-        else Events.RaiseRestored();
-
+        // What runs before the frame (a script's next lines) is not the frame's work.
         if (BeforeFrame is { } before && !before())
         {
             Exit();
             return;
         }
+        frameWork.Restart();
+        allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        if (sdl.IsMinimized(Window.Handle)) Events.RaiseMinimized();
+        else Events.RaiseRestored();
         if (!InputFromScript) ReadInput();
         world.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (world.IsShutDown) Exit();
@@ -120,6 +120,15 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     {
         world?.Shutdown();
         base.OnExiting(sender, args);
+    }
+
+    /// <summary>Plays another world from the next frame on: the soak starts the game again after a quit.</summary>
+    public void Replace(World next)
+    {
+        world = next;
+        Events.ConnectTo(next);
+        next.Screen = View;
+        next.Capture = this;
     }
 
     public CapturedFrame Capture()
