@@ -24,6 +24,12 @@ public sealed class Raster(int width, int height, byte[] pixels, int offsetX = 0
 
     public long Bytes => Pixels.LongLength;
 
+    /// <summary>Whether the picture still holds its pixels (see <see cref="Outline"/>).</summary>
+    public bool HasPixels => Pixels.Length > 0;
+
+    /// <summary>The picture's sizes and placement without its pixels: what drawing needs once the card has them.</summary>
+    public Raster Outline() => new(Width, Height, [], OffsetX, OffsetY, FullWidth, FullHeight);
+
     /// <summary>
     /// The same picture without its transparent borders (a pixel of margin kept for smooth edges). Layers
     /// drawn on a shared artboard are mostly empty; trimmed, they cost a fraction of the memory.

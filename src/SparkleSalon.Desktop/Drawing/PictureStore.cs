@@ -105,6 +105,15 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text)
     }
 
     /// <summary>
+    /// The window has the sprite's pixels on the graphics card: only its outline is kept here, so that the
+    /// pictures are not held twice (a software renderer's card is the process's own memory).
+    /// </summary>
+    public void OnCard(string key)
+    {
+        if (sprites.TryGetValue(key, out var picture) && picture is { HasPixels: true }) sprites[key] = picture.Outline();
+    }
+
+    /// <summary>
     /// Makes the pictures of everything the world shows now, so the first frame finds them ready. It may
     /// run on a worker while the window opens, as long as nothing else uses the store meanwhile.
     /// </summary>

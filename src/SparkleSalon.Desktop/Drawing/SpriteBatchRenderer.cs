@@ -53,6 +53,7 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
                 : item.Sprite is null ? (white, new XnaRectangle(0, 0, 1, 1))
                 : item.Sprite.Texture is not null ? (textures.Made(item.Sprite, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
                 : textures.Sprite(item.Sprite.TextureKey, picture);
+            if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } uploaded && picture.HasPixels) pictures.OnCard(uploaded.TextureKey);
             DrawItem(item, texture, source, picture, camera, view);
         }
         batch.End();

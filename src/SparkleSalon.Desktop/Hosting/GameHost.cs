@@ -154,7 +154,12 @@ public sealed class GameHost : IDisposable
     {
         var driver = new Driver(World);
         var runner = new ScriptRunner(driver, new ScriptRunner.Host(true, CurrentState, _ => { }, seconds => driver.Wait(seconds)));
-        return Report(script, runner.Run(script));
+        var clock = Stopwatch.StartNew();
+        var failure = runner.Run(script);
+        var played = World.Clock.FrameCount * (double)HeadlessRunner.DefaultFrameTime;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Played {World.Clock.FrameCount} frames ({played:0.0} game seconds) in {clock.Elapsed.TotalSeconds:0.00} s: {played / clock.Elapsed.TotalSeconds:0} times real time."));
+        return Report(script, failure);
     }
 
     int RunHeadless()
@@ -213,6 +218,12 @@ public sealed class GameHost : IDisposable
     {
         gate?.Close();
         ReportArt();
+        if (Window?.Renderer is { } renderer)
+        {
+            var memory = GC.GetGCMemoryInfo();
+            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Memory at the end: pictures on the card {renderer.Textures.Bytes / 1048576.0:0.0} MiB, managed heap {memory.HeapSizeBytes / 1048576.0:0.0} MiB (largest {memory.TotalCommittedBytes / 1048576.0:0.0} MiB committed), process {Environment.WorkingSet / 1048576.0:0.0} MiB."));
+        }
         if (Options.FrameTimes is { } times && Window?.FrameWork is { } work && Window.FrameAllocations is { } allocations)
         {
             File.WriteAllLines(times, work.Select((ms, i) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:0.000} {allocations[i]}")));
