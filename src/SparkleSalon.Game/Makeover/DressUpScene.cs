@@ -1,7 +1,6 @@
 using System.Globalization;
 using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
-using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Makeover;
@@ -232,8 +231,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
 
     public void OnRewardedVideoPress(SceneObject videoLock)
     {
-        rewardedPopUp.SetActive(true);
-        label.SetActive(false);
+        VideoOffer.Show(rewardedPopUp, label);
         tempForVideo = videoLock;
     }
 
@@ -242,17 +240,10 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public void RewardedVideoPopOff()
     {
         CancelScheduled(nameof(RewardedVideoPopOff));
-        label.SetActive(false);
-        rewardedPopUp.SetActive(false);
+        VideoOffer.Close(rewardedPopUp, label);
     }
 
-    public void OnGiveReward()
-    {
-        var analytics = PlatformServices.Of(World).Analytics;
-        analytics.AdComplete(rewarded: true);
-        tempForVideo!.GetComponent<LockItem>()!.isRewarded = false;
-        analytics.PostAdAction(rewarded: true, network: "", placement: RewardPlacement);
-    }
+    public void OnGiveReward() => VideoOffer.Reward(World, tempForVideo!, RewardPlacement);
 
     /// <summary>
     /// Both finish buttons: the sparkles go off first so the copy carries none, the photo shoot opens in the

@@ -1,7 +1,6 @@
 using System.Globalization;
 using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
-using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Makeover;
@@ -364,8 +363,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void OnRewardedVideoPress(SceneObject videoLock)
     {
-        rewardedPopUp.SetActive(true);
-        label.SetActive(false);
+        VideoOffer.Show(rewardedPopUp, label);
         tempForVideo = videoLock;
     }
 
@@ -374,17 +372,10 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
     public void RewardedVideoPopOff()
     {
         CancelScheduled(nameof(RewardedVideoPopOff));
-        label.SetActive(false);
-        rewardedPopUp.SetActive(false);
+        VideoOffer.Close(rewardedPopUp, label);
     }
 
-    public void OnGiveReward()
-    {
-        var analytics = PlatformServices.Of(World).Analytics;
-        analytics.AdComplete(rewarded: true);
-        tempForVideo!.GetComponent<LockItem>()!.isRewarded = false;
-        analytics.PostAdAction(rewarded: true, network: "", placement: RewardPlacement);
-    }
+    public void OnGiveReward() => VideoOffer.Reward(World, tempForVideo!, RewardPlacement);
 
     /// <summary>The common start of every pick: the sparkle sound and the index stored in the game record.</summary>
     int Picked(SceneObject item, Action<GameManager, int> store)
