@@ -290,14 +290,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         Schedule(nameof(NextScene), CheckAfter);
     }
 
-    void SlideIn(SceneObject grid)
-    {
-        var sounds = SoundManager.Instance!;
-        sounds.PlayOneShots(sounds.Buttons[0]);
-        grid.GetTween<PositionTween>()!.PlayForward();
-        foreach (var other in Grids())
-            if (other != grid) other.GetTween<PositionTween>()!.PlayReverse();
-    }
+    void SlideIn(SceneObject grid) => ItemGridSlide.SlideIn(grid, Grids());
 
     SceneObject[] Grids() => [hairGrid, dressGrid, shoeGrid, bagGrid, giftGrid];
 

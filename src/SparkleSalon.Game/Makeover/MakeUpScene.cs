@@ -395,14 +395,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         return true;
     }
 
-    void SlideIn(SceneObject grid)
-    {
-        var sounds = SoundManager.Instance!;
-        sounds.PlayOneShots(sounds.Buttons[0]);
-        foreach (var other in Grids())
-            if (other != grid) other.GetTween<PositionTween>()!.PlayReverse();
-        grid.GetTween<PositionTween>()!.PlayForward();
-    }
+    void SlideIn(SceneObject grid) => ItemGridSlide.SlideIn(grid, Grids());
 
     SceneObject[] Grids() =>
         [eyeGrid, cheekShadeGrid, eyeShadeGrid, lipStickGrid, hairGrid, necklaceGrid, giftGrid, earingGrid, lasheGrid];
