@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SparkleSalon.Content.Art;
 using SparkleSalon.Engine.Logging;
 
@@ -6,20 +7,22 @@ namespace SparkleSalon.Desktop.Art;
 /// <summary>
 /// Turns catalogue sprites into pictures at the resolution the window needs: from the disk cache when it
 /// has them, else rasterized from the SVG and cached. Pictures are made when first asked for, so a start
-/// only pays for what its first screen shows.
+/// only pays for what its first screen shows. Several workers may make pictures at once.
 /// </summary>
 public sealed class ArtPipeline(SpriteCatalogue catalogue, RasterCache cache, Log log)
 {
-    readonly Dictionary<string, string> svgByFile = [];
+    readonly ConcurrentDictionary<string, string> svgByFile = new(StringComparer.Ordinal);
+    int rasterized;
+    int fromCache;
 
     public SpriteCatalogue Catalogue { get; } = catalogue;
 
     /// <summary>Pixels of the window per pixel of the 1280×720 layout; pictures are made at this scale.</summary>
     public float Scale { get; set; } = 1f;
 
-    public int Rasterized { get; private set; }
+    public int Rasterized => rasterized;
 
-    public int FromCache { get; private set; }
+    public int FromCache => fromCache;
 
     public Raster? Picture(string name)
     {
@@ -41,11 +44,11 @@ public sealed class ArtPipeline(SpriteCatalogue catalogue, RasterCache cache, Lo
             var key = RasterCache.KeyOf(svg, $"{entry.ViewBox}", $"{width}x{height}");
             if (cache.TryRead(key) is { } cached)
             {
-                FromCache++;
+                Interlocked.Increment(ref fromCache);
                 return cached;
             }
             var raster = SvgRasterizer.Rasterize(svg, entry.ViewBox, width, height).Trimmed();
-            Rasterized++;
+            Interlocked.Increment(ref rasterized);
             cache.Write(key, raster);
             return raster;
         }
@@ -56,9 +59,5 @@ public sealed class ArtPipeline(SpriteCatalogue catalogue, RasterCache cache, Lo
         }
     }
 
-    string Svg(string file)
-    {
-        if (!svgByFile.TryGetValue(file, out var svg)) svgByFile[file] = svg = ArtLibrary.Read(file);
-        return svg;
-    }
+    string Svg(string file) => svgByFile.GetOrAdd(file, ArtLibrary.Read);
 }

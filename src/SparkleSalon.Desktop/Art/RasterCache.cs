@@ -20,6 +20,22 @@ public sealed class RasterCache(string? folder)
         return Convert.ToHexStringLower(hash, 0, 16);
     }
 
+    /// <summary>Whether any picture is kept yet: a first start finds none and has everything to draw.</summary>
+    public bool HoldsPictures
+    {
+        get
+        {
+            try
+            {
+                return folder is not null && Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*.raster").Any();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return false;
+            }
+        }
+    }
+
     public Raster? TryRead(string key)
     {
         if (folder is null) return null;
@@ -48,7 +64,7 @@ public sealed class RasterCache(string? folder)
         {
             Directory.CreateDirectory(folder);
             var path = PathOf(key);
-            var temporary = $"{path}.{Environment.ProcessId}.tmp";
+            var temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
             using (var stream = File.Create(temporary))
             {
                 Span<byte> header = stackalloc byte[Header];

@@ -8,15 +8,19 @@ namespace SparkleSalon.Desktop.Drawing;
 /// <summary>
 /// The pictures that items are drawn with: sprites from the art pipeline (kept once made) and text labels
 /// (drawn again only when what they show changes), and pictures made at run time (captures), kept from their
-/// first draw until their texture is freed.
+/// first draw until their texture is freed. Sprites' pictures can be made on workers, several at once, so
+/// that neither the first screen nor a frame waits for them one by one.
 /// </summary>
-public sealed class PictureStore(ArtPipeline art, SkiaText text)
+public sealed class PictureStore(ArtPipeline art, SkiaText text) : IDisposable
 {
     static readonly Raster WhitePixel = new(1, 1, [255, 255, 255, 255]);
 
     readonly Dictionary<string, Raster?> sprites = new(StringComparer.Ordinal);
     readonly Dictionary<TextLabel, (LabelLook Look, Raster Picture)> labels = [];
     readonly Dictionary<string, (Texture Texture, Raster Picture)> made = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Task<Raster?>> coming = new(StringComparer.Ordinal);
+    readonly List<string> arrived = [];
+    readonly PictureWorkers workers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
 
     public ArtPipeline Art { get; } = art;
 
@@ -28,6 +32,9 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text)
         set
         {
             if (Art.Scale == value) return;
+            // Workers read the scale as they draw: the ones under way finish before it changes.
+            Task.WaitAll([.. coming.Values]);
+            coming.Clear();
             Art.Scale = value;
             sprites.Clear();
             labels.Clear();
@@ -54,9 +61,37 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text)
         }
         if (item.Sprite is not { } sprite) return WhitePixel;
         if (sprite.Texture is { } texture) return MadePicture(sprite, texture);
-        if (!sprites.TryGetValue(sprite.TextureKey, out var raster))
-            sprites[sprite.TextureKey] = raster = Art.Picture(sprite.TextureKey);
+        if (sprites.TryGetValue(sprite.TextureKey, out var raster)) return raster;
+        if (coming.Remove(sprite.TextureKey, out var task)) raster = task.GetAwaiter().GetResult();
+        else raster = Art.Picture(sprite.TextureKey);
+        sprites[sprite.TextureKey] = raster;
         return raster;
+    }
+
+    /// <summary>
+    /// Whether every sprite the list draws has its picture. The missing ones are made on workers (read from
+    /// the art cache, or drawn), so that a frame need not wait for them; false until they have all come.
+    /// </summary>
+    public bool HasPicturesFor(DrawList list)
+    {
+        foreach (ref readonly var item in list.Span)
+        {
+            if (item.Kind == DrawKind.Text || item.Sprite is not { Texture: null } sprite) continue;
+            var key = sprite.TextureKey;
+            if (sprites.ContainsKey(key) || coming.ContainsKey(key)) continue;
+            coming[key] = workers.Make(() => Art.Picture(key));
+        }
+        arrived.Clear();
+        foreach (var (key, task) in coming)
+            if (task.IsCompleted) arrived.Add(key);
+        foreach (var key in arrived)
+        {
+            coming.Remove(key, out var task);
+            sprites[key] = task!.GetAwaiter().GetResult();
+        }
+        foreach (ref readonly var item in list.Span)
+            if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } sprite && coming.ContainsKey(sprite.TextureKey)) return false;
+        return true;
     }
 
     /// <summary>How many pictures made at run time are kept.</summary>
@@ -113,6 +148,12 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text)
         if (sprites.TryGetValue(key, out var picture) && picture is { HasPixels: true }) sprites[key] = picture.Outline();
     }
 
+    /// <summary>The window dropped these sprites from the card: their pictures are made again when wanted.</summary>
+    public void Forget(IReadOnlyList<string> keys)
+    {
+        foreach (var key in keys) sprites.Remove(key);
+    }
+
     /// <summary>
     /// Makes the pictures of everything the world shows now, so the first frame finds them ready. It may
     /// run on a worker while the window opens, as long as nothing else uses the store meanwhile.
@@ -122,7 +163,12 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text)
         Scale = scale;
         var list = new DrawList();
         list.Collect(world);
-        foreach (var item in list.Items) PictureFor(item);
+        // The sprites' pictures are made on workers while the labels are drawn here.
+        HasPicturesFor(list);
+        foreach (var item in list.Items)
+            if (item.Kind == DrawKind.Text) PictureFor(item);
+        Task.WaitAll([.. coming.Values]);
+        HasPicturesFor(list);
     }
 
     /// <summary>Forgets the pictures of labels that are gone.</summary>
@@ -135,4 +181,6 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text)
     }
 
     readonly List<TextLabel> gone = [];
+
+    public void Dispose() => workers.Dispose();
 }

@@ -10,7 +10,9 @@ namespace SparkleSalon.Desktop.Drawing;
 
 /// <summary>
 /// Draws a world's draw list in the window with one sprite batch, premultiplied alpha, in draw order.
-/// Once the pictures of a scene are uploaded a frame allocates nothing.
+/// Once the pictures of a scene are uploaded a frame allocates nothing. A frame is first prepared: the
+/// pictures it needs are made on workers and uploaded a few at a time, so that a new panel's pictures
+/// do not all land in one long frame.
 /// </summary>
 public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pictures) : IDisposable
 {
@@ -19,12 +21,25 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
     readonly TextureStore textures = new(device);
     readonly Texture2D white = WhiteTexture(device);
     int framesSinceSweep;
+    readonly System.Diagnostics.Stopwatch uploading = new();
+    double bytesPerMillisecond = 500_000;
+
+    /// <summary>How long a large sprite stays on the card after it was last drawn.</summary>
+    public static TimeSpan KeptUnused { get; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long a frame may spend uploading pictures before the rest wait for the next one.</summary>
+    public static TimeSpan UploadBudget { get; } = TimeSpan.FromMilliseconds(6);
 
     public TextureStore Textures => textures;
 
     public DrawList List => list;
 
-    public void Draw(World world, ScreenView view)
+    /// <summary>
+    /// Gets the next frame ready to draw. With <paramref name="wholeAtOnce"/> everything missing is made and
+    /// uploaded as it is drawn (nothing is on screen yet to show meanwhile). Otherwise false while pictures
+    /// are still being made on workers or the frame's upload budget is spent: the rest comes next frame.
+    /// </summary>
+    public bool Prepare(World world, ScreenView view, bool wholeAtOnce)
     {
         if (MathF.Abs(pictures.Scale - view.Scale) > 0.001f)
         {
@@ -32,6 +47,28 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
             textures.Clear();
         }
         list.Collect(world);
+        textures.BeginFrame();
+        if (wholeAtOnce) return true;
+        if (!pictures.HasPicturesFor(list)) return false;
+        uploading.Restart();
+        var uploads = 0;
+        foreach (ref readonly var item in list.Span)
+        {
+            if (item.Color.A <= 0f || pictures.PictureFor(item) is not { } picture || textures.Has(item, picture)) continue;
+            var expected = picture.Bytes / bytesPerMillisecond;
+            if (uploads > 0 && uploading.Elapsed.TotalMilliseconds + expected > UploadBudget.TotalMilliseconds) return false;
+            var before = uploading.Elapsed.TotalMilliseconds;
+            TextureFor(item, picture);
+            uploads++;
+            var took = uploading.Elapsed.TotalMilliseconds - before;
+            if (picture.Bytes > 65_536 && took > 0.05) bytesPerMillisecond = 0.8 * bytesPerMillisecond + 0.2 * (picture.Bytes / took);
+        }
+        return true;
+    }
+
+    /// <summary>Draws the frame <see cref="Prepare"/> got ready.</summary>
+    public void Draw(World world, ScreenView view)
+    {
         var camera = world.MainCamera;
 
         device.Clear(XnaColor.Black);
@@ -48,12 +85,7 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
         {
             if (item.Color.A <= 0f) continue;
             if (pictures.PictureFor(item) is not { } picture) continue;
-            var (texture, source) = item.Kind == DrawKind.Text
-                ? (textures.Owned(item.Source, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
-                : item.Sprite is null ? (white, new XnaRectangle(0, 0, 1, 1))
-                : item.Sprite.Texture is not null ? (textures.Made(item.Sprite, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
-                : textures.Sprite(item.Sprite.TextureKey, picture);
-            if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } uploaded && picture.HasPixels) pictures.OnCard(uploaded.TextureKey);
+            var (texture, source) = TextureFor(item, picture);
             DrawItem(item, texture, source, picture, camera, view);
         }
         batch.End();
@@ -63,7 +95,19 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
             framesSinceSweep = 0;
             textures.Sweep(owner => owner is TextLabel { IsDestroyed: true });
             pictures.Sweep();
+            pictures.Forget(textures.FreeUnused(KeptUnused));
         }
+    }
+
+    (Texture2D Texture, XnaRectangle Source) TextureFor(in DrawItem item, Art.Raster picture)
+    {
+        var (texture, source) = item.Kind == DrawKind.Text
+            ? (textures.Owned(item.Source, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
+            : item.Sprite is null ? (white, new XnaRectangle(0, 0, 1, 1))
+            : item.Sprite.Texture is not null ? (textures.Made(item.Sprite, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
+            : textures.Sprite(item.Sprite.TextureKey, picture);
+        if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } uploaded && picture.HasPixels) pictures.OnCard(uploaded.TextureKey);
+        return (texture, source);
     }
 
     void DrawItem(in DrawItem item, Texture2D texture, XnaRectangle source, Art.Raster picture, Camera? camera, ScreenView view)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SparkleSalon.Desktop.Art;
@@ -7,7 +9,9 @@ namespace SparkleSalon.Desktop.Drawing;
 /// <summary>
 /// The graphics card's copies of the pictures: small sprites packed into atlas pages, large ones and
 /// text in textures of their own, pictures made at run time (captures) in textures of their own from their
-/// first draw until they are freed. A picture is uploaded once per version.
+/// first draw until they are freed. A picture is uploaded once per version. A large sprite that has not
+/// been drawn for a while is dropped from the card (a software renderer's card is the process's memory):
+/// it comes back from the art cache when it is wanted again.
 /// </summary>
 public sealed class TextureStore(GraphicsDevice device) : IDisposable
 {
@@ -16,7 +20,9 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     const int PackedLimit = 384;
 
     readonly List<AtlasPage> pages = [];
-    readonly Dictionary<string, (Texture2D Texture, Rectangle Source, bool Owned)> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (Texture2D Texture, Rectangle Source, bool Owned, long LastDrawn)> sprites = new(StringComparer.Ordinal);
+    readonly List<string> unused = [];
+    long now = Environment.TickCount64;
     readonly Dictionary<object, (Raster Picture, Texture2D Texture)> own = [];
     readonly Dictionary<string, (Engine.Drawing.Texture Made, Texture2D Texture)> made = new(StringComparer.Ordinal);
 
@@ -26,6 +32,11 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     /// <summary>How many pictures made at run time are on the graphics card.</summary>
     public int MadeTextures => made.Count;
+
+    /// <summary>Whether the card has this picture already: drawing it costs no upload.</summary>
+    public bool Has(in Engine.Drawing.DrawItem item, Raster picture) =>
+        item.Kind == Engine.Drawing.DrawKind.Text ? own.TryGetValue(item.Source, out var label) && ReferenceEquals(label.Picture, picture)
+        : item.Sprite is null || (item.Sprite.Texture is not null ? made.ContainsKey(item.Sprite.TextureKey) : sprites.ContainsKey(item.Sprite.TextureKey));
 
     /// <summary>The card's copy of a sprite over a picture made at run time, uploaded on its first draw.</summary>
     public Texture2D Made(Engine.Drawing.Sprite sprite, Raster picture)
@@ -50,9 +61,17 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
         }
     }
 
+    /// <summary>Marks the start of a frame: sprites drawn in it count as drawn now.</summary>
+    public void BeginFrame() => now = Environment.TickCount64;
+
     public (Texture2D Texture, Rectangle Source) Sprite(string key, Raster picture)
     {
-        if (sprites.TryGetValue(key, out var known)) return (known.Texture, known.Source);
+        ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(sprites, key);
+        if (!Unsafe.IsNullRef(ref known))
+        {
+            known.LastDrawn = now;
+            return (known.Texture, known.Source);
+        }
         if (picture.Width <= PackedLimit && picture.Height <= PackedLimit)
         {
             foreach (var page in pages)
@@ -99,10 +118,29 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Frees the textures of sprites of their own that no frame has drawn for <paramref name="unusedFor"/>,
+    /// and names them, so that their pictures are made again when they are next wanted.
+    /// </summary>
+    public IReadOnlyList<string> FreeUnused(TimeSpan unusedFor)
+    {
+        unused.Clear();
+        foreach (var (key, entry) in sprites)
+            if (entry.Owned && now - entry.LastDrawn > unusedFor.TotalMilliseconds) unused.Add(key);
+        foreach (var key in unused)
+        {
+            var texture = sprites[key].Texture;
+            Bytes -= (long)texture.Width * texture.Height * 4;
+            texture.Dispose();
+            sprites.Remove(key);
+        }
+        return unused;
+    }
+
     /// <summary>Drops every sprite (the window changed resolution: pictures are made anew).</summary>
     public void Clear()
     {
-        foreach (var (texture, _, owned) in sprites.Values)
+        foreach (var (texture, _, owned, _) in sprites.Values)
             if (owned) texture.Dispose();
         foreach (var page in pages) page.Dispose();
         foreach (var (_, texture) in own.Values) texture.Dispose();
@@ -124,8 +162,7 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     (Texture2D, Rectangle) Remember(string key, Texture2D texture, Rectangle source, bool owned)
     {
-        sprites[key] = (texture, source, owned);
-        if (owned) Bytes += 0;
+        sprites[key] = (texture, source, owned, now);
         return (texture, source);
     }
 

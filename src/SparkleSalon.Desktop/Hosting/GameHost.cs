@@ -35,6 +35,9 @@ public sealed class GameHost : IDisposable
         Options = options;
         Folders = GameFolders.For(options.DataDir);
         Folders.Create();
+        cache = new RasterCache(Path.Combine(Folders.Cache, "art"));
+        // A first start draws its pictures: the SVG library gets ready on a worker meanwhile.
+        if (!options.Headless && !cache.HoldsPictures) _ = Task.Run(SvgRasterizer.WarmUp);
 
         Log = new Log();
         Log.Attach(Lines);
@@ -48,7 +51,6 @@ public sealed class GameHost : IDisposable
         // A run of the game starts from clean statics, also when one process plays several runs.
         GameRun.StartNew();
         Content = GameContent.For(options);
-        cache = new RasterCache(Path.Combine(Folders.Cache, "art"));
         Art = new ArtPipeline(Content.Catalogue, cache, Log);
         Pictures = new PictureStore(Art, text);
 
@@ -78,6 +80,8 @@ public sealed class GameHost : IDisposable
             Ads = options.Ads,
             Presenter = HouseAdPresenter.For(Content.Catalogue),
             PicturesFolder = () => Folders.Pictures,
+            // In the window a capture's encoding and writing would cost its frame some 30 ms.
+            StoreCapturesInBackground = !options.Headless,
         });
 
         CurrentState = () => GameContent.TopState(World);
@@ -253,7 +257,7 @@ public sealed class GameHost : IDisposable
         void Shot(string file)
         {
             CapturedFrame? frame = null;
-            World.AtEndOfFrame(() => frame = window.Capture());
+            window.AfterNextFrame(() => frame = window.Capture());
             gate.Frames(1);
             if (frame is null || WriteScreenshot(file, frame) != Passed) throw new ScriptFailure($"the screenshot {file} could not be written");
         }
@@ -346,6 +350,7 @@ public sealed class GameHost : IDisposable
         gate?.Dispose();
         Platform.Dispose();
         if (soundCard is { } opening && opening.Wait(TimeSpan.FromSeconds(5))) opening.Result?.Dispose();
+        Pictures.Dispose();
         text.Dispose();
         logFile?.Dispose();
     }

@@ -11,7 +11,9 @@ namespace SparkleSalon.Desktop.Window;
 /// <summary>
 /// The game's window: a MonoGame loop that feeds the mouse and keys to the world, runs its frame, draws its
 /// draw list letterboxed into the window and hands the finished frame to end-of-frame callbacks. The mouse is
-/// the pointer; Escape and the mouse's back button are the back key; F11 toggles fullscreen.
+/// the pointer; Escape and the mouse's back button are the back key; F11 toggles fullscreen. While a new
+/// panel's pictures are still coming (a few frames), the window keeps showing the last frame it drew; the
+/// game and its input go on meanwhile.
 /// </summary>
 public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
 {
@@ -70,6 +72,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     public List<long>? FrameAllocations { get; set; }
 
     long allocatedBefore;
+    bool drawn;
 
     public ScreenView View => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
@@ -102,6 +105,22 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         base.Update(gameTime);
     }
 
+    protected override bool BeginDraw()
+    {
+        // A frame that still waits after a few tries is drawn whole: the screen is never left behind for long.
+        if (renderer!.Prepare(world, View, wholeAtOnce: !drawn || framesWaited >= MostFramesWaited))
+        {
+            framesWaited = 0;
+            return base.BeginDraw();
+        }
+        framesWaited++;
+        EndFrameWork();
+        return false;
+    }
+
+    const int MostFramesWaited = 10;
+    int framesWaited;
+
     protected override void Draw(GameTime gameTime)
     {
         renderer!.Draw(world, View);
@@ -112,6 +131,25 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         }
         world.FinishFrame();
         base.Draw(gameTime);
+        drawn = true;
+        EndFrameWork();
+        if (afterFrame is { } after)
+        {
+            afterFrame = null;
+            after();
+        }
+    }
+
+    Action? afterFrame;
+
+    /// <summary>
+    /// Runs once after the next frame has been drawn, outside its measured work: what a script or a test
+    /// does with the frame (a screenshot) is not the game's own work.
+    /// </summary>
+    public void AfterNextFrame(Action action) => afterFrame += action;
+
+    void EndFrameWork()
+    {
         FrameWork?.Add(frameWork.Elapsed.TotalMilliseconds);
         FrameAllocations?.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
     }

@@ -1,0 +1,71 @@
+using SparkleSalon.Content.Art;
+using SparkleSalon.Content.Scenes;
+using SparkleSalon.Desktop.Art;
+using SparkleSalon.Desktop.Drawing;
+using SparkleSalon.Desktop.Text;
+using SparkleSalon.Engine.Drawing;
+
+namespace SparkleSalon.Tests.Desktop;
+
+/// <summary>The window's pictures are made on workers; they must come whole, and the same as made in turn.</summary>
+public class PicturesOnWorkersTests
+{
+    [Fact]
+    public void Pictures_asked_for_on_workers_arrive_and_are_the_ones_made_in_turn()
+    {
+        var log = new Log();
+        var catalogue = HostCheckScene.Catalogue();
+        var world = new World(new WorldOptions { Log = log, Scenes = new BuildList([HostCheckScene.Definition(catalogue)]) });
+        world.Start();
+        world.Step(0f);
+        using var text = new SkiaText();
+        using var pictures = new PictureStore(new ArtPipeline(catalogue, new RasterCache(null), log), text);
+        var list = new DrawList();
+        list.Collect(world);
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!pictures.HasPicturesFor(list) && waited.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(5);
+
+        Assert.True(pictures.HasPicturesFor(list), "the pictures never came from the workers");
+        var inTurn = new ArtPipeline(catalogue, new RasterCache(null), log);
+        foreach (var item in list.Items.Where(i => i.Kind != DrawKind.Text && i.Sprite is not null))
+            Assert.Equal(inTurn.Picture(item.Sprite!.TextureKey)!.Pixels, pictures.PictureFor(item)!.Pixels);
+        Assert.Equal((0, 0), (log.ErrorCount, log.WarningCount));
+    }
+
+    [Fact]
+    public void Drawings_made_on_many_threads_at_once_match_the_ones_made_alone()
+    {
+        // Together first: the SVG library fills its own tables on first use, which is where threads collide.
+        var entries = SalonCatalogue.Build().Entries.Where(e => e.Width * e.Height < 200_000).DistinctBy(e => e.File).Take(24).ToArray();
+        var together = new Raster[entries.Length];
+        Parallel.For(0, entries.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => together[i] = Draw(entries[i]));
+
+        var alone = entries.Select(Draw).ToArray();
+
+        for (var i = 0; i < entries.Length; i++) Assert.Equal(alone[i].Pixels, together[i].Pixels);
+    }
+
+    [Fact]
+    public void The_art_cache_tells_a_first_start_from_a_later_one()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"salon-cache-{Guid.NewGuid():N}");
+        try
+        {
+            var cache = new RasterCache(folder);
+            Assert.False(cache.HoldsPictures);
+            Directory.CreateDirectory(folder);
+            Assert.False(cache.HoldsPictures);
+            cache.Write(RasterCache.KeyOf("a"), new Raster(1, 1, [1, 2, 3, 4]));
+            Assert.True(cache.HoldsPictures);
+            Assert.False(new RasterCache(null).HoldsPictures);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+    }
+
+    static Raster Draw(SpriteEntry entry) =>
+        SvgRasterizer.Rasterize(entry.Palette.Apply(ArtLibrary.Read(entry.File)), entry.ViewBox, (int)entry.Width, (int)entry.Height);
+}
