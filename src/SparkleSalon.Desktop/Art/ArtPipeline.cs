@@ -34,7 +34,12 @@ public sealed class ArtPipeline(SpriteCatalogue catalogue, RasterCache cache, Lo
         return Picture(entry);
     }
 
-    public Raster? Picture(SpriteEntry entry)
+    public Raster? Picture(SpriteEntry entry) => Make(entry, read: true);
+
+    /// <summary>Makes sure the art cache holds the sprite's picture at the current scale, drawing it if not.</summary>
+    public void Cache(SpriteEntry entry) => Make(entry, read: false);
+
+    Raster? Make(SpriteEntry entry, bool read)
     {
         var width = Math.Max(1, (int)MathF.Round(entry.Width * Scale));
         var height = Math.Max(1, (int)MathF.Round(entry.Height * Scale));
@@ -42,7 +47,8 @@ public sealed class ArtPipeline(SpriteCatalogue catalogue, RasterCache cache, Lo
         {
             var svg = entry.Palette.Apply(Svg(entry.File));
             var key = RasterCache.KeyOf(svg, $"{entry.ViewBox}", $"{width}x{height}");
-            if (cache.TryRead(key) is { } cached)
+            if (!read && cache.Holds(key)) return null;
+            if (read && cache.TryRead(key) is { } cached)
             {
                 Interlocked.Increment(ref fromCache);
                 return cached;

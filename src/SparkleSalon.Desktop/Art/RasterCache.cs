@@ -36,6 +36,8 @@ public sealed class RasterCache(string? folder)
         }
     }
 
+    public bool Holds(string key) => folder is not null && File.Exists(PathOf(key));
+
     public Raster? TryRead(string key)
     {
         if (folder is null) return null;
@@ -43,15 +45,20 @@ public sealed class RasterCache(string? folder)
         try
         {
             if (!File.Exists(path)) return null;
-            var data = File.ReadAllBytes(path);
-            if (data.Length < Header || BinaryPrimitives.ReadUInt32LittleEndian(data) != Magic) return null;
+            // The pixels are read straight into the picture's own array: a large picture is allocated once.
+            using var file = File.OpenRead(path);
+            Span<byte> header = stackalloc byte[Header];
+            if (file.Length < Header || file.ReadAtLeast(header, Header, throwOnEndOfStream: false) != Header) return null;
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return null;
             Span<int> fields = stackalloc int[6];
-            for (var i = 0; i < fields.Length; i++) fields[i] = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4 + i * 4));
+            for (var i = 0; i < fields.Length; i++) fields[i] = BinaryPrimitives.ReadInt32LittleEndian(header[(4 + i * 4)..]);
             var (width, height) = (fields[0], fields[1]);
-            if (width <= 0 || height <= 0 || data.Length != Header + (long)width * height * 4) return null;
-            return new Raster(width, height, data[Header..], fields[2], fields[3], fields[4], fields[5]);
+            if (width <= 0 || height <= 0 || file.Length != Header + (long)width * height * 4) return null;
+            var pixels = new byte[width * height * 4];
+            file.ReadExactly(pixels);
+            return new Raster(width, height, pixels, fields[2], fields[3], fields[4], fields[5]);
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return null;
         }

@@ -29,6 +29,9 @@ public sealed class GameHost : IDisposable
     readonly SkiaText text = new();
     readonly StreamWriter? logFile;
     readonly RasterCache cache;
+    readonly bool firstStart;
+    Thread? filling;
+    volatile bool closing;
 
     public GameHost(HostOptions options)
     {
@@ -36,8 +39,10 @@ public sealed class GameHost : IDisposable
         Folders = GameFolders.For(options.DataDir);
         Folders.Create();
         cache = new RasterCache(Path.Combine(Folders.Cache, "art"));
-        // A first start draws its pictures: the SVG library gets ready on a worker meanwhile.
-        if (!options.Headless && !cache.HoldsPictures) _ = Task.Run(SvgRasterizer.WarmUp);
+        // A first start draws its pictures: the SVG library gets ready on a worker meanwhile, and once the
+        // first frame is up the rest of the art is drawn into the cache, so that no panel waits for it later.
+        firstStart = !options.Headless && !cache.HoldsPictures;
+        if (firstStart) _ = Task.Run(SvgRasterizer.WarmUp);
 
         Log = new Log();
         Log.Attach(Lines);
@@ -302,8 +307,25 @@ public sealed class GameHost : IDisposable
 
     void LogFirstFrame()
     {
+        if (firstStart) FillArtCache();
         var sinceProcess = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Log.Info($"First frame {sinceProcess.TotalMilliseconds:0} ms after the process started.");
+    }
+
+    /// <summary>Draws every catalogue sprite the cache lacks, one after another, on a thread of low priority.</summary>
+    void FillArtCache()
+    {
+        var art = new ArtPipeline(Content.Catalogue, cache, Log) { Scale = Pictures.Scale };
+        filling = new Thread(() =>
+        {
+            foreach (var entry in Content.Catalogue.Entries)
+            {
+                if (closing) return;
+                art.Cache(entry);
+            }
+        })
+        { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "art cache" };
+        filling.Start();
     }
 
     int WriteScreenshot(string file, CapturedFrame frame)
@@ -347,6 +369,8 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        closing = true;
+        filling?.Join(TimeSpan.FromSeconds(5));
         gate?.Dispose();
         Platform.Dispose();
         if (soundCard is { } opening && opening.Wait(TimeSpan.FromSeconds(5))) opening.Result?.Dispose();

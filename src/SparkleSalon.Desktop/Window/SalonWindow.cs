@@ -107,19 +107,19 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
 
     protected override bool BeginDraw()
     {
-        // A frame that still waits after a few tries is drawn whole: the screen is never left behind for long.
-        if (renderer!.Prepare(world, View, wholeAtOnce: !drawn || framesWaited >= MostFramesWaited))
+        // A frame that still waits after a while is drawn whole: the screen is never left behind for long.
+        if (renderer!.Prepare(world, View, wholeAtOnce: !drawn || waiting.Elapsed > LongestWait))
         {
-            framesWaited = 0;
+            waiting.Reset();
             return base.BeginDraw();
         }
-        framesWaited++;
+        waiting.Start();
         EndFrameWork();
         return false;
     }
 
-    const int MostFramesWaited = 10;
-    int framesWaited;
+    static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(0.25);
+    readonly System.Diagnostics.Stopwatch waiting = new();
 
     protected override void Draw(GameTime gameTime)
     {

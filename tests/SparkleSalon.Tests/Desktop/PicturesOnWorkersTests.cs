@@ -66,6 +66,46 @@ public class PicturesOnWorkersTests
         }
     }
 
+    [Theory]
+    [InlineData("whole", true)]
+    [InlineData("cut short", false)]
+    [InlineData("header only", false)]
+    [InlineData("other magic", false)]
+    [InlineData("longer", false)]
+    public void A_cached_picture_reads_back_whole_or_not_at_all(string damage, bool readsBack)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"salon-cache-{Guid.NewGuid():N}");
+        try
+        {
+            var cache = new RasterCache(folder);
+            var key = RasterCache.KeyOf("picture");
+            var picture = new Raster(3, 2, [.. Enumerable.Range(0, 24).Select(i => (byte)i)], 1, 2, 5, 6);
+            cache.Write(key, picture);
+            var file = Directory.GetFiles(folder).Single();
+            var bytes = File.ReadAllBytes(file);
+            bytes = damage switch
+            {
+                "cut short" => bytes[..^5],
+                "header only" => bytes[..28],
+                "other magic" => [0, .. bytes[1..]],
+                "longer" => [.. bytes, 0, 0, 0, 0],
+                _ => bytes,
+            };
+            File.WriteAllBytes(file, bytes);
+
+            var read = cache.TryRead(key);
+
+            Assert.Equal(readsBack, read is not null);
+            if (read is null) return;
+            Assert.Equal(picture.Pixels, read.Pixels);
+            Assert.Equal((1, 2, 5, 6), (read.OffsetX, read.OffsetY, read.FullWidth, read.FullHeight));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+    }
+
     static Raster Draw(SpriteEntry entry) =>
         SvgRasterizer.Rasterize(entry.Palette.Apply(ArtLibrary.Read(entry.File)), entry.ViewBox, (int)entry.Width, (int)entry.Height);
 }
