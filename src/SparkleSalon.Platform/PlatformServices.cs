@@ -29,6 +29,12 @@ public sealed class PlatformServices : IFrameSystem, IDisposable
 
     public IMobileAds Ads => network;
 
+    /// <summary>
+    /// Whether pictures the game keeps (captures, the shared photo) are encoded and written on a worker, as in
+    /// the window; otherwise before the frame ends (headless runs and tests).
+    /// </summary>
+    public bool WritesPicturesInBackground { get; private init; }
+
     public IRemoteConfig RemoteConfig { get; }
 
     public IAnalytics Analytics { get; }
@@ -53,7 +59,10 @@ public sealed class PlatformServices : IFrameSystem, IDisposable
             new AnalyticsLog(setup.AnalyticsFile, setup.Time, world.Log),
             new GalleryScreenshots(world, setup.PicturesFolder, setup.Time, world.Log) { StoreInBackground = setup.StoreCapturesInBackground },
             new DesktopShareSheet(world.App, world.Log),
-            setup.Time);
+            setup.Time)
+        {
+            WritesPicturesInBackground = setup.StoreCapturesInBackground,
+        };
         world.AddSystem(FramePhase.Draw, services);
         return services;
     }

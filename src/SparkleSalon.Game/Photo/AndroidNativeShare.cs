@@ -93,16 +93,39 @@ public sealed class AndroidNativeShare : Component
             return;
         }
         var path = Path.GetFullPath(Path.Combine(World.App.PersistentDataPath, SharedFileName));
-        try
+        var frame = picture.ToFrame();
+        var services = PlatformServices.Of(World);
+        if (!services.WritesPicturesInBackground)
         {
-            Directory.CreateDirectory(World.App.PersistentDataPath);
-            File.WriteAllBytes(path, encoder.Encode(picture.ToFrame(), ImageFormat.Png));
+            Send(Write(encoder, frame, path), path);
+            return;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        // Encoding a whole screen as PNG takes tens of milliseconds: a worker does it, the share sheet opens after.
+        _ = Task.Run(() => Write(encoder, frame, path)).ContinueWith(written => Send(written.Result, path), new MainThreadScheduler(World));
+    }
+
+    void Send(string? problem, string path)
+    {
+        if (problem is not null)
         {
-            Log.Error($"The screenshot could not be written for sharing to {path}: {error.Message}", this);
+            Log.Error($"The screenshot could not be written for sharing to {path}: {problem}", this);
             return;
         }
         PlatformServices.Of(World).Share.StartActivity(ShareIntent.SendFile(path, ShareText, ShareType));
+    }
+
+    /// <summary>Writes the picture as PNG; what went wrong, or nothing.</summary>
+    static string? Write(IFrameCapture encoder, CapturedFrame frame, string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, encoder.Encode(frame, ImageFormat.Png));
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            return error.Message;
+        }
     }
 }

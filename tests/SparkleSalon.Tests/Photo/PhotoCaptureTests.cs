@@ -151,6 +151,29 @@ public class PhotoCaptureTests
     }
 
     [Fact]
+    public void In_the_window_the_picture_is_written_beside_the_frames_and_the_share_sheet_opens_after()
+    {
+        using var game = new PhotoGame(writesInBackground: true);
+        game.TakeScreenshot();
+        game.Driver.Wait(0.9);
+        game.Driver.Click(game.Get(nameof(AndroidNativeShare.ShareScreenShot)));
+
+        var path = Path.Combine(game.DataFolder, AndroidNativeShare.SharedFileName);
+        for (var frame = 0; frame < 600 && game.ShareSheet.LastIntent is null; frame++)
+        {
+            Thread.Sleep(1);
+            game.Driver.Frames(1);
+        }
+
+        Assert.Equal("file://" + path, game.ShareSheet.LastIntent?.Stream);
+        Assert.Equal(game.Share.Cached_ScreenShot!.Pixels, FrameEncoder.Decode(File.ReadAllBytes(path)).Pixels);
+        Assert.Equal([path], game.App.OpenedFiles);
+        Assert.True(game.Gallery.Finish(TimeSpan.FromSeconds(10)));
+        Assert.NotNull(game.Gallery.LastSaved);
+        Assert.Empty(game.Lines.Errors);
+    }
+
+    [Fact]
     public void Share_before_any_capture_warns_and_does_nothing()
     {
         using var game = new PhotoGame();

@@ -35,7 +35,7 @@ sealed class PhotoGame : IDisposable
     readonly SkiaText text = new();
     readonly PlatformServices services;
 
-    public PhotoGame(bool withGirl = true, bool enter = true)
+    public PhotoGame(bool withGirl = true, bool enter = true, bool writesInBackground = false)
     {
         GameRun.StartNew();
         AdsRun.StartNew();
@@ -57,6 +57,7 @@ sealed class PhotoGame : IDisposable
             Ads = AdsNetworkSettings.None,
             PicturesFolder = () => PicturesFolder,
             Time = Clock,
+            StoreCapturesInBackground = writesInBackground,
         });
         World.Start();
         Pictures = new PictureStore(new ArtPipeline(MakeUpGame.Catalogue, new RasterCache(null), Log), text);
