@@ -173,16 +173,11 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     {
         var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
         var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        var pixels = new Microsoft.Xna.Framework.Color[width * height];
-        GraphicsDevice.GetBackBufferData(pixels);
-        var bytes = new byte[pixels.Length * 4];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            bytes[i * 4] = pixels[i].R;
-            bytes[i * 4 + 1] = pixels[i].G;
-            bytes[i * 4 + 2] = pixels[i].B;
-            bytes[i * 4 + 3] = 255;
-        }
+        // The back buffer is read straight into the frame's bytes (RGBA, as the colour format lays them out):
+        // a capture allocates one screen's worth, not two.
+        var bytes = new byte[width * height * 4];
+        GraphicsDevice.GetBackBufferData(bytes);
+        for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
         return new CapturedFrame(width, height, bytes);
     }
 
