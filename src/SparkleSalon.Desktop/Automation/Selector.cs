@@ -53,22 +53,51 @@ public sealed class Selector
     }
 
     /// <summary>The objects the selector names, topmost first.</summary>
+    /// <remarks>
+    /// One walk of the tree serves every part (a script asks every frame while it rubs): a part after the
+    /// first looks only at objects below a match of the part before it.
+    /// </remarks>
     public IReadOnlyList<SceneObject> Matches(World world)
     {
-        var order = new Dictionary<SceneObject, int>();
-        var i = 0;
-        foreach (var obj in world.AllObjects()) order[obj] = i++;
+        var all = new List<SceneObject>();
+        foreach (var root in world.Roots) InTreeOrder(root, all);
 
-        IEnumerable<SceneObject> scope = world.Roots.SelectMany(r => r.SelfAndDescendants());
-        List<SceneObject> matches = [];
+        HashSet<SceneObject>? within = null;
+        var matches = new List<(SceneObject Object, int Order, int Tree)>();
         foreach (var part in parts)
         {
-            matches = scope.Where(o => o.ActiveInHierarchy && !o.IsDestroyed && part.Matches(o)).Distinct()
-                           .OrderByDescending(DrawList.OrderOf).ThenByDescending(o => order.GetValueOrDefault(o)).ToList();
-            if (part.Index is { } n) matches = matches.Count >= n ? [matches[n - 1]] : [];
-            scope = matches.SelectMany(m => m.Descendants());
+            matches.Clear();
+            for (var tree = 0; tree < all.Count; tree++)
+            {
+                var obj = all[tree];
+                if (!obj.ActiveInHierarchy || obj.IsDestroyed || !part.Matches(obj)) continue;
+                if (within is not null && !IsBelowAny(obj, within)) continue;
+                matches.Add((obj, DrawList.OrderOf(obj), tree));
+            }
+            // Topmost first: the higher draw order, then the later in the tree (drawn over the earlier).
+            matches.Sort((a, b) => a.Order != b.Order ? b.Order.CompareTo(a.Order) : b.Tree.CompareTo(a.Tree));
+            if (part.Index is { } n)
+            {
+                var pick = matches.Count >= n ? matches[n - 1] : default;
+                matches.Clear();
+                if (pick.Object is not null) matches.Add(pick);
+            }
+            within = [.. matches.Select(m => m.Object)];
         }
-        return matches;
+        return [.. matches.Select(m => m.Object)];
+    }
+
+    static void InTreeOrder(SceneObject obj, List<SceneObject> all)
+    {
+        all.Add(obj);
+        foreach (var child in obj.Children) InTreeOrder(child, all);
+    }
+
+    static bool IsBelowAny(SceneObject obj, HashSet<SceneObject> above)
+    {
+        for (var parent = obj.Parent; parent is not null; parent = parent.Parent)
+            if (above.Contains(parent)) return true;
+        return false;
     }
 
     public SceneObject Find(World world) =>

@@ -263,7 +263,8 @@ public sealed class GameHost : IDisposable
         {
             CapturedFrame? frame = null;
             window.AfterNextFrame(() => frame = window.Capture());
-            gate.Frames(1);
+            // A frame still waiting for its pictures is not drawn: the shot is the next one that is.
+            for (var tick = 0; frame is null && tick < 600; tick++) gate.Frames(1);
             if (frame is null || WriteScreenshot(file, frame) != Passed) throw new ScriptFailure($"the screenshot {file} could not be written");
         }
 
