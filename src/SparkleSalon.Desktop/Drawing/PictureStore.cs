@@ -81,6 +81,8 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text) : IDisposable
             if (sprites.ContainsKey(key) || coming.ContainsKey(key)) continue;
             coming[key] = workers.Make(() => Art.Picture(key));
         }
+        // Most frames have every picture already.
+        if (coming.Count == 0) return true;
         arrived.Clear();
         foreach (var (key, task) in coming)
             if (task.IsCompleted) arrived.Add(key);
