@@ -11,8 +11,9 @@ using SparkleSalon.Game.Screens;
 namespace SparkleSalon.Content.Scenes;
 
 /// <summary>
-/// The first scene: the salon behind a bar that fills while the game gets ready, the terms dialog on the first
-/// launch, the ad manager with its loaders, and the remote values that feed them.
+/// The first scene: the salon behind a bar that fills while the game gets ready (the game scene is built
+/// meanwhile), the terms dialog on the first launch, the ad manager with its loaders, and the remote values
+/// that feed them.
 /// </summary>
 public static class ConsentScene
 {
@@ -28,6 +29,7 @@ public static class ConsentScene
 
         AdsManagerBuilder.Build(scene);
         scene.CreateObject("RemoteValuesStart").AddComponent<StartRemoteValues>();
+        scene.CreateObject("NextScene").AddComponent<PrepareNextScene>();
 
         var consent = scene.CreateObject("UserConsentManager").AddComponent<UserConsentManager>();
         var canvas = scene.CreateObject("Canvas");

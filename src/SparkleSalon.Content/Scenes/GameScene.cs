@@ -27,7 +27,8 @@ public static class GameScene
     public static SceneDefinition Definition(SpriteCatalogue catalogue, GameSounds sounds, GameState initialState = GameState.StartGameScene) =>
         new(Name, scene => Build(scene, catalogue, sounds, initialState));
 
-    static void Build(Scene scene, SpriteCatalogue catalogue, GameSounds sounds, GameState initialState)
+    // In steps, a panel or two each: the scene is built ahead while the consent screen shows.
+    static IEnumerable<string> Build(Scene scene, SpriteCatalogue catalogue, GameSounds sounds, GameState initialState)
     {
         var ui = new UiPieces(catalogue);
         scene.CreateObject("Main Camera").AddComponent<Camera>().Background = Color.FromHex(Colours.Cream);
@@ -39,26 +40,38 @@ public static class GameScene
         root.Tag = MenuManager.RootTag;
         var templates = scene.CreateObject("Templates");
         templates.SetActive(false);
-        BaseMenu[] panels =
-        [
-            StartScreenPanel.Build(ui),
-            LoadingPanel.Build(ui),
-            CharacterSelectionPanel.Build(ui, catalogue),
-            HubPanel.Build(ui),
-            .. SpaPanels.Build(ui),
-            NailPanels.Build(ui),
-            MakeUpPanels.Build(ui),
-            DressUpPanels.Build(ui),
-            PhotoShootPanel.Build(ui),
-            .. ShoppingPanels.Build(ui),
-        ];
-        foreach (var panel in panels) templates.AddChild(panel.Owner);
+        yield return "services";
+
+        var panels = new List<BaseMenu>();
+        foreach (var (step, build) in PanelBuilders(ui, catalogue))
+        {
+            foreach (var panel in build())
+            {
+                templates.AddChild(panel.Owner);
+                panels.Add(panel);
+            }
+            yield return step;
+        }
 
         var menus = new SceneObject("MenuManager").AddComponent<MenuManager>();
-        menus.menus = panels;
+        menus.menus = [.. panels];
         menus.mode = Mode.Templates;
         scene.Add(menus.Owner);
+        yield return "menus";
     }
+
+    /// <summary>The panel templates in the order of play, each builder named for its step.</summary>
+    static (string Step, Func<IEnumerable<BaseMenu>> Build)[] PanelBuilders(UiPieces ui, SpriteCatalogue catalogue) =>
+    [
+        ("start screen", () => [StartScreenPanel.Build(ui), LoadingPanel.Build(ui)]),
+        ("girls", () => [CharacterSelectionPanel.Build(ui, catalogue), HubPanel.Build(ui)]),
+        ("spa", () => SpaPanels.Build(ui)),
+        ("nail art", () => [NailPanels.Build(ui)]),
+        ("make-up", () => [MakeUpPanels.Build(ui)]),
+        ("dress-up", () => [DressUpPanels.Build(ui)]),
+        ("photo shoot", () => [PhotoShootPanel.Build(ui)]),
+        ("shopping", () => ShoppingPanels.Build(ui)),
+    ];
 
     static void Sound(Scene scene, GameSounds sounds)
     {

@@ -18,7 +18,8 @@ namespace SparkleSalon.Engine.Runtime;
 /// and routines, the prefs store, the app services and the log. <see cref="Step"/> runs one frame:
 /// clocks → posted events → input → start steps → per-frame steps → delayed calls → routines → animation
 /// (<see cref="IAnimated"/> components, then animation systems) →
-/// physics → deferred destroys and scene loads → drawing → end-of-frame callbacks. Steps run in tree order.
+/// physics → deferred destroys and scene loads → a step of the scene built ahead, if any → drawing →
+/// end-of-frame callbacks. Steps run in tree order.
 /// While the world is held (lost focus, a full-screen ad) only input, drawing and end-of-frame run, and the
 /// clocks stand still.
 /// </summary>
@@ -34,6 +35,7 @@ public sealed class World
     readonly ConcurrentQueue<Action> posted = new();
     readonly HashSet<object> holds = [];
     int? pendingSceneLoad;
+    ScenePreparation? preparing;
 
     public World(WorldOptions? options = null)
     {
@@ -162,6 +164,20 @@ public sealed class World
         pendingSceneLoad = index;
     }
 
+    /// <summary>
+    /// Builds a scene of the build list ahead, a step a frame while the active scene plays, so that its
+    /// load later only wakes it. Its objects stay asleep until it is loaded.
+    /// </summary>
+    public void PrepareScene(int index)
+    {
+        if (index < 0 || index >= Scenes.Count)
+        {
+            Log.Error($"There is no scene with build index {index}.");
+            return;
+        }
+        if (preparing?.Index != index) preparing = new ScenePreparation(this, index, Scenes.Scenes[index]);
+    }
+
     public void LoadScene(string name)
     {
         var index = Scenes.IndexOf(name);
@@ -200,6 +216,7 @@ public sealed class World
             RunSystems(FramePhase.Physics);
             FlushDestroys();
             FlushSceneLoad();
+            preparing?.Advance();
         }
         RunSystems(FramePhase.Draw);
     }
@@ -257,6 +274,7 @@ public sealed class World
         if (IsShutDown) return;
         current = this;
         IsShutDown = true;
+        preparing = null;
         foreach (var root in Roots) Lifecycle.DestroyNow(root);
         Prefs.Save();
     }
@@ -422,21 +440,15 @@ public sealed class World
             Log.Error($"There is no scene with build index {index}.");
             return;
         }
-        var definition = Scenes.Scenes[index];
         ActiveScene?.Unload();
         FlushDestroys();
-        var scene = new Scene(this, definition.Name, index);
-        ActiveScene = scene;
-        try
-        {
-            definition.Build(scene);
-        }
-        catch (Exception error)
-        {
-            Log.Error($"The scene '{definition.Name}' could not be built: {error.GetType().Name}: {error.Message}");
-        }
-        scene.GoLive();
-        Log.Info($"Loaded the scene '{definition.Name}'.");
+        // A scene built ahead is taken as it stands, its last steps run now; any other is built whole here.
+        var preparation = preparing?.Index == index ? preparing : new ScenePreparation(this, index, Scenes.Scenes[index]);
+        if (preparation == preparing) preparing = null;
+        ActiveScene = preparation.Scene;
+        preparation.Finish();
+        preparation.Scene.GoLive();
+        Log.Info($"Loaded the scene '{preparation.Scene.Name}'.");
     }
 
     void RunEndOfFrame()
