@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace SparkleSalon.Desktop.Art;
@@ -14,11 +14,9 @@ public sealed class RasterCache(string? folder)
     const uint Magic = 0x32545253; // "SRT2"
     const int Header = 28;
 
-    public static string KeyOf(params string[] parts)
-    {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(string.Join("\u001f", parts)));
-        return Convert.ToHexStringLower(hash, 0, 16);
-    }
+    // A 128-bit hash names the file; a cryptographic one would load the system's crypto library for nothing.
+    public static string KeyOf(params string[] parts) =>
+        Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(string.Join("\u001f", parts))));
 
     /// <summary>Whether any picture is kept yet: a first start finds none and has everything to draw.</summary>
     public bool HoldsPictures
@@ -27,7 +25,7 @@ public sealed class RasterCache(string? folder)
         {
             try
             {
-                return folder is not null && Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*.raster").Any();
+                return folder is not null && Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*.picture").Any();
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -89,5 +87,5 @@ public sealed class RasterCache(string? folder)
         }
     }
 
-    string PathOf(string key) => Path.Combine(folder!, key + ".raster");
+    string PathOf(string key) => Path.Combine(folder!, key + ".picture");
 }

@@ -26,7 +26,20 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     readonly Dictionary<object, (Raster Picture, Texture2D Texture)> own = [];
     readonly Dictionary<string, (Engine.Drawing.Texture Made, Texture2D Texture)> made = new(StringComparer.Ordinal);
 
-    public long Bytes { get; private set; }
+    public long Bytes
+    {
+        get => bytes;
+        private set
+        {
+            bytes = value;
+            MostBytes = Math.Max(MostBytes, value);
+        }
+    }
+
+    long bytes;
+
+    /// <summary>The most the card has held at once.</summary>
+    public long MostBytes { get; private set; }
 
     public int Pages => pages.Count;
 

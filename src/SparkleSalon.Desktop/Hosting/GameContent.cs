@@ -8,8 +8,8 @@ using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Desktop.Hosting;
 
-/// <summary>What the host plays: the scenes of the build list and the catalogue of their sprites.</summary>
-public sealed record GameContent(BuildList Scenes, SpriteCatalogue Catalogue)
+/// <summary>What the host plays: the scenes of the build list, the catalogue of their sprites, and their sounds.</summary>
+public sealed record GameContent(BuildList Scenes, SpriteCatalogue Catalogue, GameSounds? Sounds = null)
 {
     public static GameContent For(HostOptions options)
     {
@@ -23,12 +23,10 @@ public sealed record GameContent(BuildList Scenes, SpriteCatalogue Catalogue)
         var catalogue = FrontEndArt.AddTo(SalonCatalogue.Build());
         var initialState = options.InitialState is { } name ? Enum.Parse<GameState>(name) : GameState.StartGameScene;
         var sounds = new GameSounds();
-        // Made on workers while the consent screen shows, so the start screen's music never holds a frame.
-        if (!options.Headless && !options.Mute) _ = sounds.PreloadAll();
         return new GameContent(new BuildList([
             ConsentScene.Definition(catalogue),
             GameScene.Definition(catalogue, sounds, initialState),
-        ]), catalogue);
+        ]), catalogue, sounds);
     }
 
     /// <summary>The state on top of the game scene's menu stack, or nothing outside the game scene.</summary>

@@ -200,6 +200,9 @@ public sealed class GameHost : IDisposable
     {
         if (MonoGameAudioBackend.TryCreate(Log) is not { } card) return null;
         card.Muted = Options.Mute;
+        // The sounds are made on workers while the consent screen shows, so the start screen's music never
+        // holds a frame; without a card to play them on they are not made at all (the songs are 12 MB).
+        if (!Options.Mute) _ = Content.Sounds?.PreloadAll();
         World.Post(() => World.Audio = card);
         return card;
     });
@@ -231,7 +234,7 @@ public sealed class GameHost : IDisposable
         {
             var memory = GC.GetGCMemoryInfo();
             Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"Memory at the end: pictures on the card {renderer.Textures.Bytes / 1048576.0:0.0} MiB, managed heap {memory.HeapSizeBytes / 1048576.0:0.0} MiB (largest {memory.TotalCommittedBytes / 1048576.0:0.0} MiB committed), process {Environment.WorkingSet / 1048576.0:0.0} MiB."));
+                $"Memory at the end: pictures on the card {renderer.Textures.Bytes / 1048576.0:0.0} MiB (at most {renderer.Textures.MostBytes / 1048576.0:0.0} MiB), managed heap {memory.HeapSizeBytes / 1048576.0:0.0} MiB (largest {memory.TotalCommittedBytes / 1048576.0:0.0} MiB committed), process {Environment.WorkingSet / 1048576.0:0.0} MiB."));
         }
         if (Options.FrameTimes is { } times && Window?.FrameWork is { } work && Window.FrameAllocations is { } allocations)
         {

@@ -25,6 +25,7 @@ public static class Launcher
             return host.Run();
         }
         if (!GameHost.TryReadScript(options, out var script)) return CommandLine.BadOptions;
+        SystemAllocator.GiveLargeBlocksTheirOwnMappings();
 
         var building = Task.Run(() =>
         {
