@@ -16,6 +16,11 @@ public sealed class AtlasPage(GraphicsDevice device, int size) : IDisposable
 
     public int Size { get; } = size;
 
+    /// <summary>When a frame last drew from this page (milliseconds of the system's tick count).</summary>
+    public long LastDrawn { get; set; }
+
+    public bool IsDisposed => Texture.IsDisposed;
+
     public bool TryPlace(int width, int height, byte[] pixels, out Rectangle placed)
     {
         placed = default;

@@ -9,9 +9,9 @@ namespace SparkleSalon.Desktop.Drawing;
 /// <summary>
 /// The graphics card's copies of the pictures: small sprites packed into atlas pages, large ones and
 /// text in textures of their own, pictures made at run time (captures) in textures of their own from their
-/// first draw until they are freed. A picture is uploaded once per version. A large sprite that has not
-/// been drawn for a while is dropped from the card (a software renderer's card is the process's memory):
-/// it comes back from the art cache when it is wanted again.
+/// first draw until they are freed. A picture is uploaded once per version. A large sprite, or an atlas page,
+/// that has not been drawn from for a while is dropped from the card (a software renderer's card is the
+/// process's memory): its pictures come back from the art cache when they are wanted again.
 /// </summary>
 public sealed class TextureStore(GraphicsDevice device) : IDisposable
 {
@@ -20,7 +20,8 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     const int PackedLimit = 384;
 
     readonly List<AtlasPage> pages = [];
-    readonly Dictionary<string, (Texture2D Texture, Rectangle Source, bool Owned, long LastDrawn)> sprites = new(StringComparer.Ordinal);
+    // A sprite of its own has no page.
+    readonly Dictionary<string, (Texture2D Texture, Rectangle Source, AtlasPage? Page, long LastDrawn)> sprites = new(StringComparer.Ordinal);
     readonly List<string> unused = [];
     long now = Environment.TickCount64;
     readonly Dictionary<object, (Raster Picture, Texture2D Texture)> own = [];
@@ -83,21 +84,23 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
         if (!Unsafe.IsNullRef(ref known))
         {
             known.LastDrawn = now;
+            if (known.Page is { } from) from.LastDrawn = now;
             return (known.Texture, known.Source);
         }
         if (picture.Width <= PackedLimit && picture.Height <= PackedLimit)
         {
             foreach (var page in pages)
                 if (page.TryPlace(picture.Width, picture.Height, picture.Pixels, out var placed))
-                    return Remember(key, page.Texture, placed, false);
+                    return Remember(key, page, placed);
             var fresh = new AtlasPage(device, PageSize);
             pages.Add(fresh);
             Bytes += (long)PageSize * PageSize * 4;
             if (fresh.TryPlace(picture.Width, picture.Height, picture.Pixels, out var first))
-                return Remember(key, fresh.Texture, first, false);
+                return Remember(key, fresh, first);
         }
         var texture = Upload(picture);
-        return Remember(key, texture, texture.Bounds, true);
+        sprites[key] = (texture, texture.Bounds, null, now);
+        return (texture, texture.Bounds);
     }
 
     /// <summary>A texture owned by one item (a text label), replaced when its picture changes.</summary>
@@ -132,29 +135,43 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Frees the textures of sprites of their own that no frame has drawn for <paramref name="unusedFor"/>,
-    /// and names them, so that their pictures are made again when they are next wanted.
+    /// Frees the textures of sprites of their own, and the atlas pages, that no frame has drawn from for
+    /// <paramref name="unusedFor"/>, and names the sprites they held, so that their pictures are made again
+    /// when they are next wanted.
     /// </summary>
     public IReadOnlyList<string> FreeUnused(TimeSpan unusedFor)
     {
         unused.Clear();
+        var oldest = now - (long)unusedFor.TotalMilliseconds;
+        foreach (var page in pages)
+            if (page.LastDrawn < oldest) Free(page);
+        pages.RemoveAll(page => page.IsDisposed);
         foreach (var (key, entry) in sprites)
-            if (entry.Owned && now - entry.LastDrawn > unusedFor.TotalMilliseconds) unused.Add(key);
+            if (entry.Page is null ? entry.LastDrawn < oldest : entry.Page.IsDisposed) unused.Add(key);
         foreach (var key in unused)
         {
-            var texture = sprites[key].Texture;
-            Bytes -= (long)texture.Width * texture.Height * 4;
-            texture.Dispose();
+            var (texture, _, page, _) = sprites[key];
+            if (page is null)
+            {
+                Bytes -= (long)texture.Width * texture.Height * 4;
+                texture.Dispose();
+            }
             sprites.Remove(key);
         }
         return unused;
     }
 
+    void Free(AtlasPage page)
+    {
+        Bytes -= (long)page.Size * page.Size * 4;
+        page.Dispose();
+    }
+
     /// <summary>Drops every sprite (the window changed resolution: pictures are made anew).</summary>
     public void Clear()
     {
-        foreach (var (texture, _, owned, _) in sprites.Values)
-            if (owned) texture.Dispose();
+        foreach (var (texture, _, page, _) in sprites.Values)
+            if (page is null) texture.Dispose();
         foreach (var page in pages) page.Dispose();
         foreach (var (_, texture) in own.Values) texture.Dispose();
         foreach (var (_, texture) in made.Values) texture.Dispose();
@@ -173,10 +190,11 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
         return texture;
     }
 
-    (Texture2D, Rectangle) Remember(string key, Texture2D texture, Rectangle source, bool owned)
+    (Texture2D, Rectangle) Remember(string key, AtlasPage page, Rectangle source)
     {
-        sprites[key] = (texture, source, owned, now);
-        return (texture, source);
+        sprites[key] = (page.Texture, source, page, now);
+        page.LastDrawn = now;
+        return (page.Texture, source);
     }
 
     public void Dispose() => Clear();
