@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -177,8 +179,18 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         // a capture allocates one screen's worth, not two.
         var bytes = new byte[width * height * 4];
         GraphicsDevice.GetBackBufferData(bytes);
-        for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
+        MakeOpaque(bytes);
         return new CapturedFrame(width, height, bytes);
+    }
+
+    /// <summary>Sets every pixel's alpha byte to 255, a vector of pixels at a time (a capture is in its frame).</summary>
+    static void MakeOpaque(byte[] rgba)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+        var alpha = new Vector<uint>(BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu);
+        var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(pixels);
+        for (var i = 0; i < vectors.Length; i++) vectors[i] |= alpha;
+        for (var i = vectors.Length * Vector<uint>.Count; i < pixels.Length; i++) pixels[i] |= alpha[0];
     }
 
     public byte[] Encode(CapturedFrame frame, ImageFormat format, int quality = 90) => FrameEncoder.Encode(frame, format, quality);
