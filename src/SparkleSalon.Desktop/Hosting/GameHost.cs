@@ -39,8 +39,8 @@ public sealed class GameHost : IDisposable
         Folders = GameFolders.For(options.DataDir);
         Folders.Create();
         cache = new RasterCache(Path.Combine(Folders.Cache, "art"));
-        // A first start draws its pictures: the SVG library gets ready on a worker meanwhile, and once the
-        // first frame is up the rest of the art is drawn into the cache, so that no panel waits for it later.
+        // A first start draws its pictures: the SVG library gets ready on a worker meanwhile. Once the first
+        // frame is up, whatever art the cache lacks is drawn into it, so that no panel waits for it later.
         firstStart = !options.Headless && !cache.HoldsPictures;
         if (firstStart) _ = Task.Run(SvgRasterizer.WarmUp);
 
@@ -311,12 +311,16 @@ public sealed class GameHost : IDisposable
 
     void LogFirstFrame()
     {
-        if (firstStart) FillArtCache();
+        // On every start, not only a first one: a first start cut short leaves the cache partly filled.
+        FillArtCache();
         var sinceProcess = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Log.Info($"First frame {sinceProcess.TotalMilliseconds:0} ms after the process started.");
     }
 
-    /// <summary>Draws every catalogue sprite the cache lacks, one after another, on a thread of low priority.</summary>
+    /// <summary>
+    /// Draws every catalogue sprite the cache lacks, one after another, on a thread of low priority; with a
+    /// full cache it only finds each picture there.
+    /// </summary>
     void FillArtCache()
     {
         var art = new ArtPipeline(Content.Catalogue, cache, Log) { Scale = Pictures.Scale };
