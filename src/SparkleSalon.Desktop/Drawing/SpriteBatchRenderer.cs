@@ -25,10 +25,11 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
     double bytesPerMillisecond = 500_000;
 
     /// <summary>
-    /// How long a large sprite, or an atlas page, stays on the card after it was last drawn: a panel just left
-    /// does not sit on the card beside the next one, and one come back to reads its pictures from the cache.
+    /// How long a large sprite, or an atlas page, stays on the card after it was last drawn: a panel left a
+    /// while ago does not sit on the card beside the next one, while one covered by an ad or gone back to
+    /// soon keeps its pictures.
     /// </summary>
-    public static TimeSpan KeptUnused { get; } = TimeSpan.FromSeconds(2);
+    public static TimeSpan KeptUnused { get; } = TimeSpan.FromSeconds(5);
 
     /// <summary>How long a frame may spend uploading pictures before the rest wait for the next one.</summary>
     public static TimeSpan UploadBudget { get; } = TimeSpan.FromMilliseconds(6);
