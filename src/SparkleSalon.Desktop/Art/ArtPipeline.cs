@@ -39,14 +39,22 @@ public sealed class ArtPipeline(SpriteCatalogue catalogue, RasterCache cache, Lo
     /// <summary>Makes sure the art cache holds the sprite's picture at the current scale, drawing it if not.</summary>
     public void Cache(SpriteEntry entry) => Make(entry, read: false);
 
+    /// <summary>Whether the art cache holds the sprite's picture at the current scale.</summary>
+    public bool IsCached(SpriteEntry entry) => cache.Holds(KeyOf(entry, entry.Palette.Apply(Svg(entry.File)), out _, out _));
+
+    string KeyOf(SpriteEntry entry, string svg, out int width, out int height)
+    {
+        width = Math.Max(1, (int)MathF.Round(entry.Width * Scale));
+        height = Math.Max(1, (int)MathF.Round(entry.Height * Scale));
+        return RasterCache.KeyOf(svg, $"{entry.ViewBox}", $"{width}x{height}");
+    }
+
     Raster? Make(SpriteEntry entry, bool read)
     {
-        var width = Math.Max(1, (int)MathF.Round(entry.Width * Scale));
-        var height = Math.Max(1, (int)MathF.Round(entry.Height * Scale));
         try
         {
             var svg = entry.Palette.Apply(Svg(entry.File));
-            var key = RasterCache.KeyOf(svg, $"{entry.ViewBox}", $"{width}x{height}");
+            var key = KeyOf(entry, svg, out var width, out var height);
             if (!read && cache.Holds(key)) return null;
             if (read && cache.TryRead(key) is { } cached)
             {

@@ -1,4 +1,7 @@
+using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes;
+using SparkleSalon.Content.Scenes.Kit;
+using SparkleSalon.Desktop.Art;
 using SparkleSalon.Engine.Drawing;
 
 namespace SparkleSalon.Tests.Desktop;
@@ -74,5 +77,25 @@ public class WindowDrawingTests
         using var warm = new DesktopProcess(cache: cold.Cache);
         warm.Screenshot(after: 0);
         Assert.Contains("Art: 0 sprites rasterized, 2 read from the cache", warm.LogText);
+    }
+
+    [WindowFact]
+    public void A_first_start_cut_short_has_the_rest_of_its_art_drawn_on_the_next_start()
+    {
+        using var cut = new DesktopProcess();
+        Play(cut, after: 0);
+        var art = new ArtPipeline(FrontEndArt.AddTo(SalonCatalogue.Build()), new RasterCache(Path.Combine(cut.Cache, "sparkle-salon", "art")), new Log());
+        int Missing() => art.Catalogue.Entries.Count(entry => !art.IsCached(entry));
+        Assert.True(Missing() > 100, $"only {Missing()} pictures were left to draw");
+
+        using var next = new DesktopProcess(cache: cut.Cache);
+        Play(next, after: 20);
+        Assert.Equal(0, Missing());
+    }
+
+    static void Play(DesktopProcess game, double after)
+    {
+        var (code, _, errors) = game.Run(["--screenshot", game.File("shot.png"), "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        Assert.True(code == 0, $"exit code {code}: {errors}");
     }
 }
