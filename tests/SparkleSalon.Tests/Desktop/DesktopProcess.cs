@@ -50,6 +50,13 @@ sealed class DesktopProcess : IDisposable
         return (process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>Runs the game with these arguments and expects it to exit with success.</summary>
+    public void Play(IEnumerable<string> arguments, int timeoutSeconds = 60)
+    {
+        var (code, output, errors) = Run(arguments, timeoutSeconds: timeoutSeconds);
+        Assert.True(code == 0, $"exit code {code}: {errors}\n{output}");
+    }
+
     /// <summary>Runs the check scene and returns the screenshot it wrote.</summary>
     public CapturedFrame Screenshot(string size = "1280x720", double after = 0.2, bool headless = false)
     {

@@ -83,19 +83,13 @@ public class WindowDrawingTests
     public void A_first_start_cut_short_has_the_rest_of_its_art_drawn_on_the_next_start()
     {
         using var cut = new DesktopProcess();
-        Play(cut, after: 0);
+        cut.Play(["--screenshot", cut.File("shot.png"), "--after", "0"]);
         var art = new ArtPipeline(FrontEndArt.AddTo(SalonCatalogue.Build()), new RasterCache(Path.Combine(cut.Cache, "sparkle-salon", "art")), new Log());
         int Missing() => art.Catalogue.Entries.Count(entry => !art.IsCached(entry));
         Assert.True(Missing() > 100, $"only {Missing()} pictures were left to draw");
 
         using var next = new DesktopProcess(cache: cut.Cache);
-        Play(next, after: 20);
+        next.Play(["--screenshot", next.File("shot.png"), "--after", "20"]);
         Assert.Equal(0, Missing());
-    }
-
-    static void Play(DesktopProcess game, double after)
-    {
-        var (code, _, errors) = game.Run(["--screenshot", game.File("shot.png"), "--after", after.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        Assert.True(code == 0, $"exit code {code}: {errors}");
     }
 }

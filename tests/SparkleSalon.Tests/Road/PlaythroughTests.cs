@@ -24,13 +24,13 @@ public class PlaythroughTests
     {
         using var game = new DesktopProcess();
 
-        Play(game, ["--headless", "--script", PlaythroughScript.PathOf(PlaythroughScript.Whole)], timeoutSeconds: 120);
+        game.Play(["--headless", "--script", PlaythroughScript.PathOf(PlaythroughScript.Whole)], timeoutSeconds: 120);
 
         Assert.Equal([.. Round, .. Round], LevelsCompleted(game));
         PhotosKept(game, captures: 2);
 
         // A new process on the same data folder: the restart script finds the tiles of the saved progress.
-        Play(game, ["--headless", "--script", PlaythroughScript.PathOf(PlaythroughScript.Restart)], timeoutSeconds: 60);
+        game.Play(["--headless", "--script", PlaythroughScript.PathOf(PlaythroughScript.Restart)], timeoutSeconds: 60);
         Assert.Equal([.. Round, .. Round], LevelsCompleted(game));
     }
 
@@ -43,7 +43,7 @@ public class PlaythroughTests
         var file = game.File("first-round.txt");
         File.WriteAllText(file, script);
 
-        Play(game, ["--script", file], timeoutSeconds: 400);
+        game.Play(["--script", file], timeoutSeconds: 400);
 
         Assert.Equal(Round, LevelsCompleted(game));
         PhotosKept(game, captures: 1);
@@ -55,12 +55,6 @@ public class PlaythroughTests
         // Every screenshot shows something new: a window that stopped drawing would repeat its last frame.
         for (var i = 1; i < frames.Count; i++)
             Assert.True(ShareDiffering(frames[i - 1], frames[i]) > 0.02, $"{names[i]} looks like {names[i - 1]}");
-    }
-
-    static void Play(DesktopProcess game, IEnumerable<string> arguments, int timeoutSeconds)
-    {
-        var (code, output, errors) = game.Run(arguments, timeoutSeconds: timeoutSeconds);
-        Assert.True(code == 0, $"exit code {code}: {errors}\n{output}");
     }
 
     static List<string> LevelsCompleted(DesktopProcess game) =>
