@@ -1,111 +1,130 @@
-using System.CommandLine;
 using System.Globalization;
+using System.Reflection;
 using SparkleSalon.Platform.Ads;
 
 namespace SparkleSalon.Desktop.Hosting;
 
-/// <summary>The game's command line: options, help, and a clear message with exit code 2 for bad input.</summary>
+/// <summary>
+/// The game's command line: options, help, and a clear message with exit code 2 for bad input. It is read
+/// by hand from a small table: a library for it would cost the window's start a good part of its time.
+/// </summary>
 public static class CommandLine
 {
     public const int BadOptions = 2;
 
+    const string About = "Sparkle Salon — a makeover game. Testing options: --host-check, --stress, --frame-times, --save-loop, --monkey with --events.";
+
+    static readonly CommandLineOption DataDir = new("--data-dir", "DIR", "Keep the saved game, captures and pictures under DIR (DIR/config, DIR/data, DIR/pictures).");
+    static readonly CommandLineOption InitialState = new("--initial-state", "NAME", "Open the game scene on this panel (for example ShopingArea).");
+    static readonly CommandLineOption Size = new("--size", "WxH", "Window size, for example 1920x1080 (default 1280x720).");
+    static readonly CommandLineOption Fullscreen = new("--fullscreen", null, "Start in fullscreen (F11 toggles it while playing).");
+    static readonly CommandLineOption Mute = new("--mute", null, "Play no sound.");
+    static readonly CommandLineOption Seed = new("--seed", "N", "Seed the game's random numbers, for a repeatable run.");
+    static readonly CommandLineOption Ads = new("--ads", "fill|none|FILE", "The stand-in ads network: fill (every ad-unit id fills within half a second, the default), none (no id ever fills) or FILE (each id's behaviour, JSON).");
+    static readonly CommandLineOption Screenshot = new("--screenshot", "FILE", "Write the frame shown after --after seconds to FILE (PNG) and exit.");
+    static readonly CommandLineOption After = new("--after", "SECONDS", "Seconds before --screenshot is taken; 0 is the first frame.");
+    static readonly CommandLineOption Script = new("--script", "FILE", "Run an automation script (one command a line) and exit with its result.");
+    static readonly CommandLineOption Headless = new("--headless", null, "Run without a window at a fixed 1/60 s step, as fast as possible (with --script or --screenshot).");
+    static readonly CommandLineOption Gallery = new("--gallery", "DIR", "Render every sprite of the catalogue, and the girls in every hair colour, onto PNG contact sheets in DIR and exit.");
+    static readonly CommandLineOption HostCheck = new("--host-check", null, "Testing: show the drawing check scene (sprites, images, text, a link and a sound) instead of the game.");
+    static readonly CommandLineOption Stress = new("--stress", "N", "Testing: show N drifting sprites instead of the game (for measuring).");
+    static readonly CommandLineOption FrameTimes = new("--frame-times", "FILE", "Testing: write each frame's work in milliseconds (update and draw, without the wait for vsync) to FILE.");
+    static readonly CommandLineOption SaveLoop = new("--save-loop", "DIR", "Testing: save changing values to the prefs store in DIR round after round, printing each completed round, until killed (no window).");
+    static readonly CommandLineOption Monkey = new("--monkey", "SEED", "Testing: play random clicks, drags, back keys and waits from seed SEED, checking every 1000 events that the player can still get out (with --events; headless or in the window).");
+    static readonly CommandLineOption Events = new("--events", "N", "Testing: how many events --monkey plays (default 10000).");
+    static readonly CommandLineOption Help = new("--help", null, "Show this help.") { Aliases = ["-h", "-?"] };
+    static readonly CommandLineOption Version = new("--version", null, "Show the game's version.");
+
+    static readonly CommandLineOption[] Options =
+    [
+        DataDir, InitialState, Size, Fullscreen, Mute, Seed, Ads, Screenshot, After, Script, Headless, Gallery,
+        HostCheck, Stress, FrameTimes, SaveLoop, Monkey, Events, Help, Version,
+    ];
+
     public static int Run(string[] args, Func<HostOptions, int> run, TextWriter? output = null, TextWriter? error = null)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Keep the saved game, captures and pictures under DIR (DIR/config, DIR/data, DIR/pictures).", HelpName = "DIR" };
-        var initialState = new Option<string?>("--initial-state") { Description = "Open the game scene on this panel (for example ShopingArea).", HelpName = "NAME" };
-        var size = new Option<string?>("--size") { Description = "Window size, for example 1920x1080 (default 1280x720).", HelpName = "WxH" };
-        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles it while playing)." };
-        var mute = new Option<bool>("--mute") { Description = "Play no sound." };
-        var seed = new Option<int?>("--seed") { Description = "Seed the game's random numbers, for a repeatable run.", HelpName = "N" };
-        var ads = new Option<string?>("--ads") { Description = "The stand-in ads network: fill (every ad-unit id fills within half a second, the default), none (no id ever fills) or FILE (each id's behaviour, JSON).", HelpName = "fill|none|FILE" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write the frame shown after --after seconds to FILE (PNG) and exit.", HelpName = "FILE" };
-        var after = new Option<double>("--after") { Description = "Seconds before --screenshot is taken; 0 is the first frame.", HelpName = "SECONDS" };
-        var script = new Option<string?>("--script") { Description = "Run an automation script (one command a line) and exit with its result.", HelpName = "FILE" };
-        var headless = new Option<bool>("--headless") { Description = "Run without a window at a fixed 1/60 s step, as fast as possible (with --script or --screenshot)." };
-        var gallery = new Option<string?>("--gallery") { Description = "Render every sprite of the catalogue, and the girls in every hair colour, onto PNG contact sheets in DIR and exit.", HelpName = "DIR" };
-        var hostCheck = new Option<bool>("--host-check") { Description = "Testing: show the drawing check scene (sprites, images, text, a link and a sound) instead of the game." };
-        var stress = new Option<int?>("--stress") { Description = "Testing: show N drifting sprites instead of the game (for measuring).", HelpName = "N" };
-        var frameTimes = new Option<string?>("--frame-times") { Description = "Testing: write each frame's work in milliseconds (update and draw, without the wait for vsync) to FILE.", HelpName = "FILE" };
-        var saveLoop = new Option<string?>("--save-loop") { Description = "Testing: save changing values to the prefs store in DIR round after round, printing each completed round, until killed (no window).", HelpName = "DIR" };
-        var monkey = new Option<int?>("--monkey") { Description = "Testing: play random clicks, drags, back keys and waits from seed SEED, checking every 1000 events that the player can still get out (with --events; headless or in the window).", HelpName = "SEED" };
-        var events = new Option<int?>("--events") { Description = "Testing: how many events --monkey plays (default 10000).", HelpName = "N" };
-
-        var root = new RootCommand("Sparkle Salon — a makeover game. Testing options: --host-check, --stress, --frame-times, --save-loop, --monkey with --events.")
+        var given = new GivenOptions(args, Options);
+        if (given.Problems.Count == 0 && given.Has(Help))
         {
-            dataDir, initialState, size, fullscreen, mute, seed, ads, screenshot, after, script, headless, gallery, hostCheck, stress, frameTimes, saveLoop, monkey, events,
-        };
-        var parsed = root.Parse(args);
-        if (parsed.Errors.Count > 0)
-        {
-            var err = error ?? Console.Error;
-            foreach (var problem in parsed.Errors) err.WriteLine(problem.Message);
-            err.WriteLine("Try --help.");
-            return BadOptions;
+            WriteHelp(output ?? Console.Out);
+            return 0;
         }
-        // No action of our own is set, so an action here is --help or --version.
-        if (parsed.Action is not null)
-            return parsed.Invoke(new InvocationConfiguration { Output = output ?? Console.Out, Error = error ?? Console.Error });
-
-        string? problemText = null;
-        var (width, height) = (1280, 720);
-        if (parsed.GetValue(size) is { } text && !TryParseSize(text, out width, out height))
-            problemText = $"--size takes WIDTHxHEIGHT between 320x180 and 7680x4320, not '{text}'.";
-        var afterSeconds = parsed.GetValue(after);
-        if (afterSeconds < 0 || !double.IsFinite(afterSeconds)) problemText = "--after takes a number of seconds, 0 or more.";
-        if (parsed.GetValue(headless) && parsed.GetValue(script) is null && parsed.GetValue(screenshot) is null && parsed.GetValue(monkey) is null)
-            problemText = "--headless needs --script, --screenshot or --monkey: without a window there is nothing else to do.";
-        if (parsed.GetValue(events) is { } count && (count < 1 || parsed.GetValue(monkey) is null))
-            problemText = "--events takes a number of events from 1, for --monkey.";
-        if (parsed.GetValue(monkey) is not null && (parsed.GetValue(script) is not null || parsed.GetValue(screenshot) is not null))
-            problemText = "--monkey plays by itself: not with --script or --screenshot.";
-        if (parsed.GetValue(stress) is < 1 or > 100_000) problemText = "--stress takes a number of sprites from 1 to 100000.";
-        if (!TryReadAds(parsed.GetValue(ads) ?? AdsNetworkSettings.FillChoice, out var adsSettings, out var adsProblem))
-            problemText = $"--ads takes fill, none or a file of ad-unit behaviours: {adsProblem?.TrimEnd('.')}.";
-        if (parsed.GetValue(initialState) is { } state && !Enum.TryParse<SparkleSalon.Game.Shell.GameState>(state, out _))
-            problemText = $"--initial-state takes a panel's state, such as StartGameScene or ShopingArea, not '{state}'.";
-        if (problemText is not null)
+        if (given.Problems.Count == 0 && given.Has(Version))
         {
-            (error ?? Console.Error).WriteLine(problemText);
-            return BadOptions;
+            (output ?? Console.Out).WriteLine(typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown");
+            return 0;
         }
 
-        return run(new HostOptions
+        var options = Read(given);
+        if (given.Problems.Count > 0)
         {
-            DataDir = parsed.GetValue(dataDir),
-            InitialState = parsed.GetValue(initialState),
-            Width = width,
-            Height = height,
-            Fullscreen = parsed.GetValue(fullscreen),
-            Mute = parsed.GetValue(mute),
-            Seed = parsed.GetValue(seed),
-            Ads = adsSettings,
-            Screenshot = parsed.GetValue(screenshot),
-            After = afterSeconds,
-            Script = parsed.GetValue(script),
-            Headless = parsed.GetValue(headless),
-            Gallery = parsed.GetValue(gallery),
-            HostCheck = parsed.GetValue(hostCheck),
-            Stress = parsed.GetValue(stress),
-            FrameTimes = parsed.GetValue(frameTimes),
-            SaveLoop = parsed.GetValue(saveLoop),
-            Monkey = parsed.GetValue(monkey),
-            Events = parsed.GetValue(events) ?? HostOptions.DefaultEvents,
-            AdsGiven = parsed.GetValue(ads) is not null,
-        });
+            // The console is opened only when there is something to say: opening it costs the window's start.
+            error ??= Console.Error;
+            foreach (var problem in given.Problems) error.WriteLine(problem);
+            error.WriteLine("Try --help.");
+            return BadOptions;
+        }
+        return run(options);
     }
 
-    static bool TryReadAds(string choice, out AdsNetworkSettings settings, out string? problem)
+    /// <summary>What the given options ask for; what they get wrong goes to the problems.</summary>
+    static HostOptions Read(GivenOptions given)
     {
-        (settings, problem) = (AdsNetworkSettings.Fill, null);
+        var problems = given.Problems;
+        var (width, height) = (1280, 720);
+        if (given.Text(Size) is { } size && !TryParseSize(size, out width, out height))
+            problems.Add($"--size takes WIDTHxHEIGHT between 320x180 and 7680x4320, not '{size}'.");
+        var after = given.Number(After) ?? 0;
+        if (after < 0 || !double.IsFinite(after)) problems.Add("--after takes a number of seconds, 0 or more.");
+        var seed = given.WholeNumber(Seed);
+        var stress = given.WholeNumber(Stress);
+        if (stress is < 1 or > 100_000) problems.Add("--stress takes a number of sprites from 1 to 100000.");
+        var monkey = given.WholeNumber(Monkey);
+        var events = given.WholeNumber(Events);
+        if (events is not null && (events < 1 || monkey is null)) problems.Add("--events takes a number of events from 1, for --monkey.");
+        if (given.Has(Headless) && !given.Has(Script) && !given.Has(Screenshot) && !given.Has(Monkey))
+            problems.Add("--headless needs --script, --screenshot or --monkey: without a window there is nothing else to do.");
+        if (given.Has(Monkey) && (given.Has(Script) || given.Has(Screenshot)))
+            problems.Add("--monkey plays by itself: not with --script or --screenshot.");
+        if (given.Text(InitialState) is { } state && !Enum.TryParse<Game.Shell.GameState>(state, out _))
+            problems.Add($"--initial-state takes a panel's state, such as StartGameScene or ShopingArea, not '{state}'.");
+        var ads = given.Text(Ads) is { } choice ? ReadAds(choice, problems) : null;
+
+        var options = new HostOptions
+        {
+            DataDir = given.Text(DataDir),
+            InitialState = given.Text(InitialState),
+            Width = width,
+            Height = height,
+            Fullscreen = given.Has(Fullscreen),
+            Mute = given.Has(Mute),
+            Seed = seed,
+            Screenshot = given.Text(Screenshot),
+            After = after,
+            Script = given.Text(Script),
+            Headless = given.Has(Headless),
+            Gallery = given.Text(Gallery),
+            HostCheck = given.Has(HostCheck),
+            Stress = stress,
+            FrameTimes = given.Text(FrameTimes),
+            SaveLoop = given.Text(SaveLoop),
+            Monkey = monkey,
+            Events = events ?? HostOptions.DefaultEvents,
+        };
+        return ads is null ? options : options with { Ads = ads, AdsGiven = true };
+    }
+
+    static AdsNetworkSettings ReadAds(string choice, List<string> problems)
+    {
         try
         {
-            settings = AdsNetworkSettings.FromChoice(choice);
+            return AdsNetworkSettings.FromChoice(choice);
         }
         catch (Exception failure) when (failure is FormatException or IOException or UnauthorizedAccessException or ArgumentException)
         {
-            problem = failure.Message;
+            problems.Add($"--ads takes fill, none or a file of ad-unit behaviours: {failure.Message.TrimEnd('.')}.");
+            return AdsNetworkSettings.Fill;
         }
-        return problem is null;
     }
 
     static bool TryParseSize(string text, out int width, out int height)
@@ -116,5 +135,18 @@ public static class CommandLine
                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
                && width is >= 320 and <= 7680 && height is >= 180 and <= 4320;
+    }
+
+    static void WriteHelp(TextWriter output)
+    {
+        var column = Options.Max(option => option.Usage.Length) + 2;
+        output.WriteLine("Description:");
+        output.WriteLine($"  {About}");
+        output.WriteLine();
+        output.WriteLine("Usage:");
+        output.WriteLine("  SparkleSalon.Desktop [options]");
+        output.WriteLine();
+        output.WriteLine("Options:");
+        foreach (var option in Options) output.WriteLine($"  {option.Usage.PadRight(column)}{option.Description}");
     }
 }

@@ -19,8 +19,15 @@ public sealed record HostOptions
 
     public int? Seed { get; init; }
 
-    /// <summary>How the stand-in ads network answers each ad-unit id.</summary>
-    public AdsNetworkSettings Ads { get; init; } = AdsNetworkSettings.Fill;
+    /// <summary>How the stand-in ads network answers each ad-unit id; every id fills unless --ads said otherwise.</summary>
+    public AdsNetworkSettings Ads
+    {
+        // The default is made when the game first asks for it, off the window's start.
+        get => ads ?? AdsNetworkSettings.Fill;
+        init => ads = value;
+    }
+
+    readonly AdsNetworkSettings? ads;
 
     /// <summary>Whether --ads was given; a soak without it picks filling or not from its seed.</summary>
     public bool AdsGiven { get; init; }
