@@ -153,7 +153,8 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
     static Texture2D WhiteTexture(GraphicsDevice device)
     {
         var texture = new Texture2D(device, 1, 1);
-        texture.SetData([XnaColor.White]);
+        byte[] white = [255, 255, 255, 255];
+        texture.SetData(0, texture.Bounds, white, 0, white.Length);
         return texture;
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SparkleSalon.Desktop.Art;
@@ -20,8 +18,7 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     const int PackedLimit = 384;
 
     readonly List<AtlasPage> pages = [];
-    // A sprite of its own has no page.
-    readonly Dictionary<string, (Texture2D Texture, Rectangle Source, AtlasPage? Page, long LastDrawn)> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, CardSprite> sprites = new(StringComparer.Ordinal);
     readonly List<string> unused = [];
     long now = Environment.TickCount64;
     readonly Dictionary<object, (Raster Picture, Texture2D Texture)> own = [];
@@ -80,8 +77,7 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     public (Texture2D Texture, Rectangle Source) Sprite(string key, Raster picture)
     {
-        ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(sprites, key);
-        if (!Unsafe.IsNullRef(ref known))
+        if (sprites.TryGetValue(key, out var known))
         {
             known.LastDrawn = now;
             if (known.Page is { } from) from.LastDrawn = now;
@@ -99,7 +95,7 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
                 return Remember(key, fresh, first);
         }
         var texture = Upload(picture);
-        sprites[key] = (texture, texture.Bounds, null, now);
+        sprites[key] = new CardSprite(texture, texture.Bounds, null, now);
         return (texture, texture.Bounds);
     }
 
@@ -146,15 +142,15 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
         foreach (var page in pages)
             if (page.LastDrawn < oldest) Free(page);
         pages.RemoveAll(page => page.IsDisposed);
-        foreach (var (key, entry) in sprites)
-            if (entry.Page is null ? entry.LastDrawn < oldest : entry.Page.IsDisposed) unused.Add(key);
+        foreach (var (key, sprite) in sprites)
+            if (sprite.Page is null ? sprite.LastDrawn < oldest : sprite.Page.IsDisposed) unused.Add(key);
         foreach (var key in unused)
         {
-            var (texture, _, page, _) = sprites[key];
-            if (page is null)
+            var sprite = sprites[key];
+            if (sprite.Page is null)
             {
-                Bytes -= (long)texture.Width * texture.Height * 4;
-                texture.Dispose();
+                Bytes -= (long)sprite.Texture.Width * sprite.Texture.Height * 4;
+                sprite.Texture.Dispose();
             }
             sprites.Remove(key);
         }
@@ -170,8 +166,8 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>Drops every sprite (the window changed resolution: pictures are made anew).</summary>
     public void Clear()
     {
-        foreach (var (texture, _, page, _) in sprites.Values)
-            if (page is null) texture.Dispose();
+        foreach (var sprite in sprites.Values)
+            if (sprite.Page is null) sprite.Texture.Dispose();
         foreach (var page in pages) page.Dispose();
         foreach (var (_, texture) in own.Values) texture.Dispose();
         foreach (var (_, texture) in made.Values) texture.Dispose();
@@ -185,14 +181,15 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     Texture2D Upload(Raster picture)
     {
         var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
-        texture.SetData(picture.Pixels);
+        // Every upload goes through the one overload the atlas pages use: its code is made once.
+        texture.SetData(0, texture.Bounds, picture.Pixels, 0, picture.Pixels.Length);
         Bytes += picture.Bytes;
         return texture;
     }
 
     (Texture2D, Rectangle) Remember(string key, AtlasPage page, Rectangle source)
     {
-        sprites[key] = (page.Texture, source, page, now);
+        sprites[key] = new CardSprite(page.Texture, source, page, now);
         page.LastDrawn = now;
         return (page.Texture, source);
     }

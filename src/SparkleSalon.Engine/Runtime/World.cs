@@ -216,13 +216,19 @@ public sealed class World
             RunSystems(FramePhase.Physics);
             FlushDestroys();
             FlushSceneLoad();
-            preparing?.Advance();
         }
         RunSystems(FramePhase.Draw);
     }
 
-    /// <summary>Runs the end-of-frame callbacks of the frame just drawn.</summary>
-    public void FinishFrame() => RunEndOfFrame();
+    /// <summary>
+    /// Runs the end-of-frame callbacks of the frame just drawn, then builds a step of the scene being
+    /// prepared: building ahead comes after the frame is drawn, so the first frame is not held up by it.
+    /// </summary>
+    public void FinishFrame()
+    {
+        RunEndOfFrame();
+        if (!IsHeld) preparing?.Advance();
+    }
 
     /// <summary>Destroys an object and its subtree at the end of the frame.</summary>
     public void Destroy(SceneObject obj)
