@@ -5,8 +5,9 @@ using Svg.Skia;
 namespace SparkleSalon.Desktop.Art;
 
 /// <summary>
-/// Draws the part of an SVG artboard a sprite shows into a bitmap of the size asked for. One drawing at a
-/// time in the process: the SVG library keeps tables of its own that are not safe to fill from two threads.
+/// Draws the part of an SVG artboard a sprite shows into a bitmap of the size asked for. One SVG is read at a
+/// time in the process (the SVG library keeps tables of its own that are not safe to fill from two threads);
+/// the drawing itself runs on as many threads as ask.
 /// </summary>
 public static class SvgRasterizer
 {
@@ -29,13 +30,11 @@ public static class SvgRasterizer
 
     public static Raster Rasterize(string svg, ViewBox viewBox, int width, int height)
     {
-        lock (OneAtATime) return Draw(svg, viewBox, width, height);
-    }
-
-    static Raster Draw(string svg, ViewBox viewBox, int width, int height)
-    {
         using var document = new SKSvg();
-        var picture = document.FromSvg(svg) ?? throw new InvalidDataException("The drawing could not be read as SVG.");
+        SKPicture picture;
+        // Only reading the SVG touches the library's tables; drawing the recorded picture is Skia's alone,
+        // so several pictures are drawn at once.
+        lock (OneAtATime) picture = document.FromSvg(svg) ?? throw new InvalidDataException("The drawing could not be read as SVG.");
         var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))

@@ -14,8 +14,10 @@ namespace SparkleSalon.Desktop.Drawing;
 /// pictures it needs are made on workers and uploaded a few at a time, so that a new panel's pictures
 /// do not all land in one long frame.
 /// </summary>
-public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pictures) : IDisposable
+public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
 {
+    PictureStore? pictures;
+
     readonly SpriteBatch batch = new(device);
     readonly DrawList list = new();
     readonly TextureStore textures = new(device);
@@ -34,6 +36,13 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
     /// <summary>How long a frame may spend uploading pictures before the rest wait for the next one.</summary>
     public static TimeSpan UploadBudget { get; } = TimeSpan.FromMilliseconds(6);
 
+    /// <summary>The pictures it draws; the window hands them over once the game is put together.</summary>
+    public PictureStore Pictures
+    {
+        get => pictures ?? throw new InvalidOperationException("The renderer has no pictures to draw yet.");
+        set => pictures = value;
+    }
+
     public TextureStore Textures => textures;
 
     public DrawList List => list;
@@ -45,20 +54,20 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
     /// </summary>
     public bool Prepare(World world, ScreenView view, bool wholeAtOnce)
     {
-        if (MathF.Abs(pictures.Scale - view.Scale) > 0.001f)
+        if (MathF.Abs(Pictures.Scale - view.Scale) > 0.001f)
         {
-            pictures.Scale = view.Scale;
+            Pictures.Scale = view.Scale;
             textures.Clear();
         }
         list.Collect(world);
         textures.BeginFrame();
         if (wholeAtOnce) return true;
-        if (!pictures.HasPicturesFor(list)) return false;
+        if (!Pictures.HasPicturesFor(list)) return false;
         uploading.Restart();
         var uploads = 0;
         foreach (ref readonly var item in list.Span)
         {
-            if (item.Color.A <= 0f || pictures.PictureFor(item) is not { } picture || textures.Has(item, picture)) continue;
+            if (item.Color.A <= 0f || Pictures.PictureFor(item) is not { } picture || textures.Has(item, picture)) continue;
             var expected = picture.Bytes / bytesPerMillisecond;
             if (uploads > 0 && uploading.Elapsed.TotalMilliseconds + expected > UploadBudget.TotalMilliseconds) return false;
             var before = uploading.Elapsed.TotalMilliseconds;
@@ -68,6 +77,17 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
             if (picture.Bytes > 65_536 && took > 0.05) bytesPerMillisecond = 0.8 * bytesPerMillisecond + 0.2 * (picture.Bytes / took);
         }
         return true;
+    }
+
+    /// <summary>
+    /// Draws one transparent pixel with the frame's first batch, so that the software renderer compiles its
+    /// drawing code now, while the game may still be being put together, rather than in the first frame.
+    /// </summary>
+    public void Prime()
+    {
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone);
+        batch.Draw(white, new XnaRectangle(0, 0, 1, 1), XnaColor.Transparent);
+        batch.End();
     }
 
     /// <summary>Draws the frame <see cref="Prepare"/> got ready.</summary>
@@ -88,7 +108,7 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
         foreach (ref readonly var item in list.Span)
         {
             if (item.Color.A <= 0f) continue;
-            if (pictures.PictureFor(item) is not { } picture) continue;
+            if (Pictures.PictureFor(item) is not { } picture) continue;
             var (texture, source) = TextureFor(item, picture);
             DrawItem(item, texture, source, picture, camera, view);
         }
@@ -98,8 +118,8 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
         {
             framesSinceSweep = 0;
             textures.Sweep(owner => owner is TextLabel { IsDestroyed: true });
-            pictures.Sweep();
-            pictures.Forget(textures.FreeUnused(KeptUnused));
+            Pictures.Sweep();
+            Pictures.Forget(textures.FreeUnused(KeptUnused));
         }
     }
 
@@ -110,7 +130,7 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device, PictureStore pict
             : item.Sprite is null ? (white, new XnaRectangle(0, 0, 1, 1))
             : item.Sprite.Texture is not null ? (textures.Made(item.Sprite, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
             : textures.Sprite(item.Sprite.TextureKey, picture);
-        if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } uploaded && picture.HasPixels) pictures.OnCard(uploaded.TextureKey);
+        if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } uploaded && picture.HasPixels) Pictures.OnCard(uploaded.TextureKey);
         return (texture, source);
     }
 

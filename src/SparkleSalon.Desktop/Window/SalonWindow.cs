@@ -80,14 +80,23 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
 
     protected override void Initialize()
     {
+        // The drawing gets ready first: on a first start the game is still being put together meanwhile.
+        base.Initialize();
         (world, pictures) = attach(this);
+        renderer!.Pictures = pictures;
         Events.ConnectTo(world);
         world.Screen = View;
         world.Capture = this;
-        base.Initialize();
     }
 
-    protected override void LoadContent() => renderer = new SpriteBatchRenderer(GraphicsDevice, pictures);
+    protected override void LoadContent()
+    {
+        renderer = new SpriteBatchRenderer(GraphicsDevice);
+        renderer.Prime();
+        // The window opened at a default size and was then resized; the GL driver learns the new size of
+        // its surface at a swap, so one is made now and the first frame fills the window.
+        GraphicsDevice.Present();
+    }
 
     protected override void Update(GameTime gameTime)
     {

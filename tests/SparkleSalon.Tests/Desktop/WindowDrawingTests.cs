@@ -38,6 +38,17 @@ public class WindowDrawingTests
     }
 
     [WindowFact]
+    public void The_first_frame_fills_the_whole_window()
+    {
+        using var game = new DesktopProcess();
+        var frame = game.Screenshot(after: 0);
+
+        // The window opens at a default 800x480 before it takes its size: the first frame must not be that corner.
+        Assert.True(Near(frame.PixelAt(990, 320), HostCheckScene.Sun), $"image pixel {frame.PixelAt(990, 320)}");
+        Assert.True(CountNear(frame, Color.Black, 0, 0, 1280, 200) < 1000, "the top of the window is drawn");
+    }
+
+    [WindowFact]
     public void A_narrower_window_letterboxes_the_game_with_bars_top_and_bottom()
     {
         using var game = new DesktopProcess();
