@@ -13,9 +13,10 @@ namespace SparkleSalon.Desktop.Drawing;
 /// </summary>
 public sealed class TextureStore(GraphicsDevice device) : IDisposable
 {
-    // Pages are kept small so that the first one is quick to make on a software renderer.
-    const int PageSize = 1024;
-    const int PackedLimit = 384;
+    // Pages are small: quick to make on a software renderer, and the sprites on one mostly come from one
+    // panel, so that the page leaves the card with its panel instead of being held by one sprite still in use.
+    const int PageSize = 512;
+    const int PackedLimit = 256;
 
     readonly List<AtlasPage> pages = [];
     readonly Dictionary<string, CardSprite> sprites = new(StringComparer.Ordinal);

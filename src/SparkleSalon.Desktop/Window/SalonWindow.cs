@@ -26,6 +26,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     PictureStore pictures = null!;
     SpriteBatchRenderer? renderer;
     readonly System.Diagnostics.Stopwatch frameWork = new();
+    readonly HeapKeeper heap = new();
     KeyboardState lastKeys;
     MouseState lastMouse;
 
@@ -143,6 +144,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         world.FinishFrame();
         base.Draw(gameTime);
         drawn = true;
+        heap.Tend();
         EndFrameWork();
         if (afterFrame is { } after)
         {
