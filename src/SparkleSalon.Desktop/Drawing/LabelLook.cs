@@ -13,4 +13,13 @@ public readonly record struct LabelLook(
         return new LabelLook(label.Text, label.FontSize, label.Bold, label.Size, label.Alignment, label.Color.WithAlpha(1f),
             rich?.LinkColor ?? default, rich?.UnderlineLinks ?? false, scale);
     }
+
+    // Compared by hand: the compiler's version goes through generic comparers that have to be compiled
+    // when the game runs, in the middle of its first frames.
+    public bool Equals(LabelLook other) =>
+        string.Equals(Text, other.Text, StringComparison.Ordinal) && FontSize.Equals(other.FontSize) && Bold == other.Bold
+        && Size.Equals(other.Size) && Alignment == other.Alignment && Color.Equals(other.Color) && LinkColor.Equals(other.LinkColor)
+        && Underline == other.Underline && Scale.Equals(other.Scale);
+
+    public override int GetHashCode() => HashCode.Combine(Text, FontSize, Size, Color, Scale);
 }

@@ -21,6 +21,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    // Compared by hand, with float's own Equals: the compiler's version goes through a generic comparer
+    // that has to be compiled when the game runs, in the middle of its first frames.
+    public bool Equals(Color other) => R.Equals(other.R) && G.Equals(other.G) && B.Equals(other.B) && A.Equals(other.A);
+
+    public override int GetHashCode() => HashCode.Combine(R, G, B, A);
+
     public static Color Lerp(Color from, Color to, float t) => new(
         from.R + (to.R - from.R) * t,
         from.G + (to.G - from.G) * t,
