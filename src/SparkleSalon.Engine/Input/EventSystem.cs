@@ -1,6 +1,7 @@
 using System.Numerics;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Objects;
+using SparkleSalon.Engine.Physics;
 using SparkleSalon.Engine.Runtime;
 
 namespace SparkleSalon.Engine.Input;
@@ -12,7 +13,8 @@ namespace SparkleSalon.Engine.Input;
 /// with a down handler does. The up goes to the pressed object wherever the pointer is released, a click
 /// only when the release is over the same handler, and drag events go every frame the held pointer moves
 /// to the nearest object with a drag handler, chosen at the press. A press already under way keeps its
-/// drag and its release even if a blocker appears over it, so nothing is left half pressed.
+/// drag and its release even if a blocker appears over it, so nothing is left half pressed. The frame's
+/// pointer reports are played in the order they happened.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -28,35 +30,38 @@ public sealed class EventSystem : IFrameSystem
 
     public void RunFrame(World world)
     {
-        var input = world.Input;
+        var reports = world.Input.Reports;
         ForgetLost();
-        if (input.WentDown && input.WentUp)
+        for (var i = 0; i < reports.Count; i++)
         {
-            // Both between two frames: the order follows where the button ended up.
-            if (input.IsDown)
+            var report = reports[i];
+            switch (report.Action)
             {
-                Release(world, input.Position);
-                Press(world, input.Position);
+                case PointerAction.Down:
+                    Press(world, report.Position);
+                    break;
+                case PointerAction.Up:
+                    Release(world, report.Position);
+                    break;
+                case PointerAction.Move when gesture.IsActive:
+                    Drag(world, report.Position);
+                    // A drag that moves again before the frame ends sweeps: the trigger pass looks at every
+                    // point of its path, so a quick stroke over a small spot still touches it. The last point
+                    // is the frame's own trigger pass.
+                    if (world.IsHeld || !MovesAgain(reports, i)) break;
+                    Triggers(world)?.RunFrame(world);
+                    ForgetLost();
+                    break;
             }
-            else
-            {
-                Press(world, input.Position);
-                Release(world, input.Position);
-            }
-        }
-        else if (input.WentDown)
-        {
-            Press(world, input.Position);
-        }
-        else if (input.WentUp)
-        {
-            Release(world, input.Position);
-        }
-        else if (gesture.IsActive && input.IsDown && input.Moved)
-        {
-            Drag(world, input.Position);
         }
     }
+
+    static bool MovesAgain(IReadOnlyList<PointerReport> reports, int index) =>
+        index + 1 < reports.Count && reports[index + 1].Action == PointerAction.Move;
+
+    TriggerSystem? triggers;
+
+    TriggerSystem? Triggers(World world) => triggers ??= world.GetSystem<TriggerSystem>();
 
     /// <summary>The topmost object under a window point, the one a press there would go to; nothing if none.</summary>
     public SceneObject? TopmostAt(World world, Vector2 windowPosition) =>

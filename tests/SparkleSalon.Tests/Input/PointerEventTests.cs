@@ -21,7 +21,7 @@ public class PointerEventTests
         // Off the button and back: what counts is where the release is.
         input.Journal.Clear();
         input.Driver.Press(play);
-        input.World.Input.MovePointer(input.Driver.WindowPositionOf(quit));
+        input.World.Input.Move(input.Driver.WindowPositionOf(quit));
         input.Frames(1);
         input.Driver.Release();
         Assert.Equal(["Play.Down", "Play.Up", "Play.Click"], input.Journal);
@@ -39,6 +39,29 @@ public class PointerEventTests
         input.Frames(1);
 
         Assert.Equal(["Play.Down", "Play.Up", "Play.Click"], input.Journal);
+    }
+
+    [Fact]
+    public void Two_taps_between_two_frames_are_two_clicks_and_a_tap_beside_them_goes_where_it_was()
+    {
+        var input = new InputFixture();
+        var hud = input.Canvas("Hud");
+        var play = input.Button(hud, "Play", -3f, 0f);
+        var quit = input.Button(hud, "Quit", 3f, 0f);
+        var (onPlay, onQuit) = (input.Driver.WindowPositionOf(play), input.Driver.WindowPositionOf(quit));
+
+        input.World.Input.Press(onPlay);
+        input.World.Input.Release(onPlay);
+        input.World.Input.Press(onPlay);
+        input.World.Input.Release(onPlay);
+        input.World.Input.Press(onQuit);
+        input.Frames(1);
+        Assert.Equal(["Play.Down", "Play.Up", "Play.Click", "Play.Down", "Play.Up", "Play.Click", "Quit.Down"], input.Journal);
+        Assert.True(input.World.Input.IsDown);
+
+        input.World.Input.Release(onQuit);
+        input.Frames(1);
+        Assert.Equal(["Quit.Up", "Quit.Click"], input.Journal[^2..]);
     }
 
     // A is earlier in the tree than B; both cover the pointer.

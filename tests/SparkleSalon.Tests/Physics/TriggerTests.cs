@@ -24,6 +24,26 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_stroke_across_a_trigger_between_two_frames_still_touches_it()
+    {
+        var input = new InputFixture();
+        var soap = Box(input, "Soap", -3f, 0f);
+        soap.AddComponent<DragFollower>();
+        var face = Box(input, "Face", 0f, 0f, trigger: true);
+        var start = input.Driver.WindowPositionOf(soap);
+        var across = input.Driver.WindowPositionOf(face) - start;
+
+        input.Driver.Press(soap);
+        // The whole stroke comes in one frame, as a quick swipe of a fast mouse does: over the face and past it.
+        input.World.Input.Move(start + across * 0.5f);
+        input.World.Input.Move(start + across);
+        input.World.Input.Move(start + across * 2f);
+        input.Frames(1);
+
+        Assert.Equal(["Soap+Face", "Face+Soap", "Soap-Face", "Face-Soap"], input.Journal);
+    }
+
+    [Fact]
     public void Rubbing_a_tool_over_a_target_twice_enters_and_leaves_twice_and_brings_the_tool_back()
     {
         var input = new InputFixture();
