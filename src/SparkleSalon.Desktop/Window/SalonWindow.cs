@@ -11,24 +11,31 @@ using Vector2 = System.Numerics.Vector2;
 namespace SparkleSalon.Desktop.Window;
 
 /// <summary>
-/// The game's window: a MonoGame loop that feeds the mouse and keys to the world, runs its frame, draws its
-/// draw list letterboxed into the window and hands the finished frame to end-of-frame callbacks. The mouse is
-/// the pointer; Escape and the mouse's back button are the back key; F11 toggles fullscreen. While a new
-/// panel's pictures are still coming (a few frames), the window keeps showing the last frame it drew; the
-/// game and its input go on meanwhile.
+/// The game's window: a MonoGame loop that feeds the mouse, touch and keys to the world, runs its frame,
+/// draws its draw list letterboxed into the window and hands the finished frame to end-of-frame callbacks.
+/// The mouse (or the first finger) is the pointer, every press, release and move of it in order; Escape and
+/// the mouse's back button are the back key; F11 toggles fullscreen. The picture always follows the
+/// window's real size. While a new panel's pictures are still coming (a few frames), the window keeps
+/// showing the last frame it drew; the game and its input go on meanwhile.
 /// </summary>
 public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
 {
     readonly GraphicsDeviceManager graphics;
     readonly Func<SalonWindow, (World World, PictureStore Pictures)> attach;
-    readonly SdlWindowState sdl = new();
+    readonly Sdl sdl = Sdl.Load() ?? throw new InvalidOperationException("SDL, which the window runs on, could not be loaded.");
+    readonly SdlEventWatch pointerEvents;
+    readonly PointerTranslator pointer = new();
+    readonly FullscreenToggle fullscreen;
+    readonly bool startFullscreen;
+    readonly HashSet<Keys> keysHeld = [];
+    List<SdlPointerEvent> arrived = [];
+    bool backAsked;
+    bool fullscreenAsked;
     World world = null!;
     PictureStore pictures = null!;
     SpriteBatchRenderer? renderer;
     readonly System.Diagnostics.Stopwatch frameWork = new();
     readonly HeapKeeper heap = new();
-    KeyboardState lastKeys;
-    MouseState lastMouse;
 
     /// <summary>
     /// Opens the window at once; <paramref name="attach"/> hands over the game to play in it, when the
@@ -42,15 +49,18 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = true,
-            IsFullScreen = fullscreen,
-            HardwareModeSwitch = false,
             PreferMultiSampling = false,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = "Sparkle Salon";
         Window.AllowUserResizing = true;
-        Window.ClientSizeChanged += (_, _) => Resize();
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Window.KeyDown += (_, key) => OnKey(key.Key, down: true);
+        Window.KeyUp += (_, key) => OnKey(key.Key, down: false);
+        pointerEvents = new SdlEventWatch(sdl);
+        this.fullscreen = new FullscreenToggle(sdl);
+        startFullscreen = fullscreen;
         Activated += (_, _) => Events.RaiseFocusGained();
         Deactivated += (_, _) => Events.RaiseFocusLost();
     }
@@ -64,6 +74,12 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     public bool InputFromScript { get; set; }
 
     public SpriteBatchRenderer? Renderer => renderer;
+
+    /// <summary>Runs after every frame that was drawn.</summary>
+    public event Action? FrameDrawn;
+
+    /// <summary>The window's place and size on the screen.</summary>
+    public SdlRectangle ScreenBounds => sdl.WindowBounds(Window.Handle);
 
     /// <summary>Runs once, when the first frame has been drawn.</summary>
     public Action? FirstFrameDrawn { get; set; }
@@ -83,6 +99,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     {
         // The drawing gets ready first: on a first start the game is still being put together meanwhile.
         base.Initialize();
+        if (startFullscreen) fullscreen.Toggle(Window.Handle);
         (world, pictures) = attach(this);
         renderer!.Pictures = pictures;
         Events.ConnectTo(world);
@@ -111,7 +128,8 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         if (sdl.IsMinimized(Window.Handle)) Events.RaiseMinimized();
         else Events.RaiseRestored();
-        if (!InputFromScript) ReadInput();
+        FollowWindowSize();
+        ReadInput();
         world.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (world.IsShutDown) Exit();
         base.Update(gameTime);
@@ -144,6 +162,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         world.FinishFrame();
         base.Draw(gameTime);
         drawn = true;
+        FrameDrawn?.Invoke();
         heap.Tend();
         EndFrameWork();
         if (afterFrame is { } after)
@@ -206,36 +225,60 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
 
     public byte[] Encode(CapturedFrame frame, ImageFormat format, int quality = 90) => FrameEncoder.Encode(frame, format, quality);
 
+    /// <summary>Hands the events that came since the last frame to the game, unless a script is playing.</summary>
     void ReadInput()
     {
-        var keys = Keyboard.GetState();
-        var mouse = Mouse.GetState();
-        if (WentDown(keys, Keys.F11)) graphics.ToggleFullScreen();
-        if (WentDown(keys, Keys.Escape) || (mouse.XButton1 == ButtonState.Pressed && lastMouse.XButton1 == ButtonState.Released))
-            world.Input.PressBack();
-        if (IsActive) world.Input.SetPointer(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed);
-        lastKeys = keys;
-        lastMouse = mouse;
+        arrived = pointerEvents.Take(arrived);
+        if (fullscreenAsked)
+        {
+            fullscreenAsked = false;
+            fullscreen.Toggle(Window.Handle);
+        }
+        var back = backAsked;
+        backAsked = false;
+        if (InputFromScript) return;
+        var size = new Vector2(View.WindowWidth, View.WindowHeight);
+        foreach (var e in arrived) pointer.Translate(e, size, world.Input);
+        if (back) world.Input.PressBack();
     }
 
-    bool WentDown(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
-
-    void Resize()
+    // MonoGame's buffered key events hear every press, however short; a key held down repeats its press,
+    // which is not a new one.
+    void OnKey(Keys key, bool down)
     {
-        var bounds = Window.ClientBounds;
+        if (!down)
+        {
+            keysHeld.Remove(key);
+            return;
+        }
+        if (!keysHeld.Add(key)) return;
+        if (key == Keys.Escape) backAsked = true;
+        if (key == Keys.F11) fullscreenAsked = true;
+    }
+
+    /// <summary>The back buffer, and so the letterbox, takes the window's real size whenever it differs.</summary>
+    void FollowWindowSize()
+    {
+        if (GraphicsDevice is null) return;
+        var bounds = sdl.WindowBounds(Window.Handle);
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        if (graphics.PreferredBackBufferWidth != bounds.Width || graphics.PreferredBackBufferHeight != bounds.Height)
+        var presentation = GraphicsDevice.PresentationParameters;
+        if (presentation.BackBufferWidth != bounds.Width || presentation.BackBufferHeight != bounds.Height)
         {
             graphics.PreferredBackBufferWidth = bounds.Width;
             graphics.PreferredBackBufferHeight = bounds.Height;
             graphics.ApplyChanges();
         }
-        if (world is not null) world.Screen = View;
+        if (world is not null && world.Screen != View) world.Screen = View;
     }
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) renderer?.Dispose();
+        if (disposing)
+        {
+            pointerEvents.Dispose();
+            renderer?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }
