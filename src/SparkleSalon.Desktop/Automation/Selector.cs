@@ -1,8 +1,5 @@
 using System.Globalization;
-using System.Reflection;
-using SparkleSalon.Engine.Copying;
 using SparkleSalon.Engine.Drawing;
-using SparkleSalon.Engine.Input;
 using SparkleSalon.Engine.Objects;
 using SparkleSalon.Engine.Runtime;
 
@@ -111,31 +108,7 @@ public sealed class Selector
         {
             PartKind.Name => obj.Name == Value,
             PartKind.Type => obj.Components.Any(c => c.GetType().Name == Value),
-            _ => obj.Components.Any(CallsOnPointer),
+            _ => obj.Components.Any(c => PointerBindings.Calls(c, Value)),
         };
-
-        bool CallsOnPointer(Component component) =>
-            component is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler
-            && Bindings(component).Any(b => b.Method == Value);
-
-        static IEnumerable<Binding> Bindings(Component component)
-        {
-            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-            for (var type = component.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
-            {
-                foreach (var field in type.GetFields(flags | BindingFlags.DeclaredOnly))
-                {
-                    switch (field.GetValue(component))
-                    {
-                        case Binding binding:
-                            yield return binding;
-                            break;
-                        case IEnumerable<Binding> list:
-                            foreach (var b in list) yield return b;
-                            break;
-                    }
-                }
-            }
-        }
     }
 }

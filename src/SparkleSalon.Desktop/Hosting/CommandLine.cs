@@ -12,7 +12,7 @@ public static class CommandLine
 {
     public const int BadOptions = 2;
 
-    const string About = "Sparkle Salon — a makeover game. Testing options: --host-check, --stress, --frame-times, --save-loop, --monkey with --events.";
+    const string About = "Sparkle Salon — a makeover game. Testing options: --host-check, --stress, --frame-times, --targets, --save-loop, --monkey with --events.";
 
     static readonly CommandLineOption DataDir = new("--data-dir", "DIR", "Keep the saved game, captures and pictures under DIR (DIR/config, DIR/data, DIR/pictures).");
     static readonly CommandLineOption InitialState = new("--initial-state", "NAME", "Open the game scene on this panel (for example ShopingArea).");
@@ -29,6 +29,7 @@ public static class CommandLine
     static readonly CommandLineOption HostCheck = new("--host-check", null, "Testing: show the drawing check scene (sprites, images, text, a link and a sound) instead of the game.");
     static readonly CommandLineOption Stress = new("--stress", "N", "Testing: show N drifting sprites instead of the game (for measuring).");
     static readonly CommandLineOption FrameTimes = new("--frame-times", "FILE", "Testing: write each frame's work in milliseconds (update and draw, without the wait for vsync) to FILE.");
+    static readonly CommandLineOption Targets = new("--targets", "FILE", "Testing: in the window, write a JSON line to FILE whenever what can be pressed has settled: the window's place on the screen and each target's name, path, types, the methods it calls and its rectangle in window pixels (for real input from outside the game).");
     static readonly CommandLineOption SaveLoop = new("--save-loop", "DIR", "Testing: save changing values to the prefs store in DIR round after round, printing each completed round, until killed (no window).");
     static readonly CommandLineOption Monkey = new("--monkey", "SEED", "Testing: play random clicks, drags, back keys and waits from seed SEED, checking every 1000 events that the player can still get out (with --events; headless or in the window).");
     static readonly CommandLineOption Events = new("--events", "N", "Testing: how many events --monkey plays (default 10000).");
@@ -38,7 +39,7 @@ public static class CommandLine
     static readonly CommandLineOption[] Options =
     [
         DataDir, InitialState, Size, Fullscreen, Mute, Seed, Ads, Screenshot, After, Script, Headless, Gallery,
-        HostCheck, Stress, FrameTimes, SaveLoop, Monkey, Events, Help, Version,
+        HostCheck, Stress, FrameTimes, Targets, SaveLoop, Monkey, Events, Help, Version,
     ];
 
     public static int Run(string[] args, Func<HostOptions, int> run, TextWriter? output = null, TextWriter? error = null)
@@ -84,6 +85,8 @@ public static class CommandLine
         if (events is not null && (events < 1 || monkey is null)) problems.Add("--events takes a number of events from 1, for --monkey.");
         if (given.Has(Headless) && !given.Has(Script) && !given.Has(Screenshot) && !given.Has(Monkey))
             problems.Add("--headless needs --script, --screenshot or --monkey: without a window there is nothing else to do.");
+        if (given.Has(Targets) && given.Has(Headless))
+            problems.Add("--targets tells real input where to aim in the window: not with --headless.");
         if (given.Has(Monkey) && (given.Has(Script) || given.Has(Screenshot)))
             problems.Add("--monkey plays by itself: not with --script or --screenshot.");
         if (given.Text(InitialState) is { } state && !Enum.TryParse<Game.Shell.GameState>(state, out _))
@@ -107,6 +110,7 @@ public static class CommandLine
             HostCheck = given.Has(HostCheck),
             Stress = stress,
             FrameTimes = given.Text(FrameTimes),
+            Targets = given.Text(Targets),
             SaveLoop = given.Text(SaveLoop),
             Monkey = monkey,
             Events = events ?? HostOptions.DefaultEvents,

@@ -222,6 +222,7 @@ public sealed class GameHost : IDisposable
             window.FrameWork = new List<double>(1 << 16);
             window.FrameAllocations = new List<long>(1 << 16);
         }
+        if (Options.Targets is { } targets) AttachTargetLog(window, targets);
         if (script is not null) AttachScript(window, script);
         else if (Options.Screenshot is { } file) AttachScreenshot(window, file);
     }
@@ -247,9 +248,23 @@ public sealed class GameHost : IDisposable
     }
 
     FrameGate? gate;
+    Testing.TouchTargetLog? targetLog;
     IReadOnlyList<ScriptLine>? script;
     string? scriptFailure;
     int windowResult = Passed;
+
+    void AttachTargetLog(SalonWindow window, string file)
+    {
+        try
+        {
+            targetLog = new Testing.TouchTargetLog(file, World, () => window.ScreenBounds, CurrentState);
+            window.FrameDrawn += targetLog.Look;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"The targets could not be written to {file}: {error.Message}");
+        }
+    }
 
     void AttachScript(SalonWindow window, IReadOnlyList<ScriptLine> lines)
     {
@@ -380,6 +395,7 @@ public sealed class GameHost : IDisposable
         closing = true;
         filling?.Join(TimeSpan.FromSeconds(5));
         gate?.Dispose();
+        targetLog?.Dispose();
         Platform.Dispose();
         if (soundCard is { } opening && opening.Wait(TimeSpan.FromSeconds(5))) opening.Result?.Dispose();
         Pictures.Dispose();

@@ -52,6 +52,9 @@ public sealed record HostOptions
     /// <summary>Testing: write each frame's work (update and draw, without the wait for vsync) to this file.</summary>
     public string? FrameTimes { get; init; }
 
+    /// <summary>Testing: where the window writes the rectangles of what can be pressed, for real input to aim at.</summary>
+    public string? Targets { get; init; }
+
     /// <summary>Testing: save changing values to the prefs store in this folder until killed.</summary>
     public string? SaveLoop { get; init; }
 

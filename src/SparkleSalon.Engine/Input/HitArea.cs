@@ -29,6 +29,17 @@ internal static class HitArea
         return null;
     }
 
+    /// <summary>The world box around the object's hit area, chosen as <see cref="CenterOf"/> chooses it.</summary>
+    public static BoxBounds? BoundsOf(SceneObject obj)
+    {
+        if (Find<BoxCollider>(obj, _ => true) is { } collider) return collider.WorldBounds;
+        if (Find<Image>(obj, i => i.RaycastTarget) is { } image)
+            return BoxBounds.Around(image.Transform.LocalToWorld, ImageMin(image), ImageMin(image) + image.Size);
+        if (Find<RichTextLabel>(obj, _ => true) is { } label)
+            return BoxBounds.Around(label.Transform.LocalToWorld, -label.Size / 2f, label.Size / 2f);
+        return null;
+    }
+
     static T? Find<T>(SceneObject obj, Func<T, bool> usable) where T : Component
     {
         foreach (var component in obj.ComponentList)

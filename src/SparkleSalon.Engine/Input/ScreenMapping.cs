@@ -49,6 +49,19 @@ public readonly struct ScreenMapping(ScreenView screen, Vector2 cameraCenter, fl
 
     public Vector2 WindowToWorld(Vector2 window, SceneObject drawnAs) => WindowToWorld(window, IsScreenSpace(drawnAs));
 
+    /// <summary>
+    /// The window rectangle around the object's hit area (its collider, else its image, else its rich text
+    /// box), top left and size in window pixels; nothing if it has none.
+    /// </summary>
+    public (Vector2 TopLeft, Vector2 Size)? WindowBoundsOf(SceneObject obj)
+    {
+        if (HitArea.BoundsOf(obj) is not { } bounds) return null;
+        var a = WorldToWindow(bounds.Min, obj);
+        var b = WorldToWindow(bounds.Max, obj);
+        var topLeft = Vector2.Min(a, b);
+        return (topLeft, Vector2.Max(a, b) - topLeft);
+    }
+
     /// <summary>Whether the object is drawn through the reference camera: its nearest enabled canvas is screen-space.</summary>
     public static bool IsScreenSpace(SceneObject obj)
     {

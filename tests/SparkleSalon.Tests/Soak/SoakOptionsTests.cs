@@ -44,6 +44,6 @@ public class SoakOptionsTests
 
         foreach (var option in new[] { "--save-loop", "--monkey", "--events" })
             Assert.Contains(option, output.ToString());
-        Assert.Contains("Testing options: --host-check, --stress, --frame-times, --save-loop, --monkey", output.ToString());
+        Assert.Contains("Testing options: --host-check, --stress, --frame-times, --targets, --save-loop, --monkey", output.ToString());
     }
 }

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Text.Json;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Tests.Engine;
+
+namespace SparkleSalon.Tests.Desktop;
+
+/// <summary>
+/// The game running in its own window as a player starts it, played from outside through an X client: the
+/// game writes where its targets are (<c>--targets</c>), and the test aims real pointer input at them and
+/// reads the screen back.
+/// </summary>
+sealed class WindowPlay : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly Process process;
+    int linesUsed;
+
+    public WindowPlay(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SparkleSalon.Desktop.dll"));
+        foreach (var argument in new[] { "--data-dir", DataDir, "--targets", TargetsFile, "--mute" }.Concat(arguments)) start.ArgumentList.Add(argument);
+        start.Environment["XDG_CACHE_HOME"] = folder.File("cache");
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public XClient X { get; } = new();
+
+    public string DataDir => folder.File("run");
+
+    string TargetsFile => folder.File("targets.jsonl");
+
+    /// <summary>The window's place on the screen when the game last said where its targets are.</summary>
+    public (int X, int Y, int Width, int Height) Window { get; private set; }
+
+    /// <summary>
+    /// Waits until the game has shown, after the last thing the test did, a settled screen with this target
+    /// (by its name, a method it calls, or the end of its path), and gives it in screen pixels.
+    /// </summary>
+    public TouchTarget Await(string nameOrCall, double seconds = 30)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            Assert.False(process.HasExited, $"the game exited with {(process.HasExited ? process.ExitCode : 0)}");
+            var lines = ReadLines();
+            for (var i = lines.Count - 1; i >= linesUsed; i--)
+            {
+                if (Find(lines[i], nameOrCall) is not { } found) continue;
+                linesUsed = i + 1;
+                return found;
+            }
+            Thread.Sleep(50);
+        }
+        var last = ReadLines().LastOrDefault() ?? "nothing";
+        throw new TimeoutException($"'{nameOrCall}' did not show within {seconds} s; the game's last targets: {last}");
+    }
+
+    /// <summary>Waits for the target, then presses and releases on its middle this far apart.</summary>
+    public TouchTarget Tap(string nameOrCall, TimeSpan held) => Tap(Await(nameOrCall), held);
+
+    /// <summary>Presses and releases on the middle of a target this far apart.</summary>
+    public TouchTarget Tap(TouchTarget target, TimeSpan held)
+    {
+        X.MoveTo(target.Center.X, target.Center.Y);
+        Thread.Sleep(50);
+        X.Tap(held);
+        return target;
+    }
+
+    /// <summary>The window's pixels as the screen shows them.</summary>
+    public CapturedFrame Screen() => X.Grab(Window.X, Window.Y, Window.Width, Window.Height);
+
+    /// <summary>A saved value of the game's prefs store, or nothing if it was never written.</summary>
+    public int? Prefs(string key)
+    {
+        var file = Path.Combine(DataDir, "config", "prefs.json");
+        if (!File.Exists(file)) return null;
+        using var json = JsonDocument.Parse(File.ReadAllText(file));
+        return json.RootElement.TryGetProperty(key, out var value) ? value.GetInt32() : null;
+    }
+
+    TouchTarget? Find(string line, string nameOrCall)
+    {
+        using var json = JsonDocument.Parse(line);
+        var root = json.RootElement;
+        var window = root.GetProperty("window");
+        var (x, y) = (window.GetProperty("x").GetInt32(), window.GetProperty("y").GetInt32());
+        foreach (var list in new[] { "targets", "areas" })
+        {
+            foreach (var t in root.GetProperty(list).EnumerateArray())
+            {
+                var calls = t.TryGetProperty("calls", out var c) ? c.EnumerateArray().Select(e => e.GetString()!).ToList() : [];
+                var name = t.GetProperty("name").GetString()!;
+                var path = t.GetProperty("path").GetString()!;
+                if (name != nameOrCall && !calls.Contains(nameOrCall) && !path.EndsWith("/" + nameOrCall, StringComparison.Ordinal)) continue;
+                Window = (x, y, window.GetProperty("width").GetInt32(), window.GetProperty("height").GetInt32());
+                var types = t.TryGetProperty("types", out var k) ? k.EnumerateArray().Select(e => e.GetString()!).ToList() : [];
+                return new TouchTarget(name, path, types, calls,
+                    x + t.GetProperty("x").GetInt32(), y + t.GetProperty("y").GetInt32(), t.GetProperty("width").GetInt32(), t.GetProperty("height").GetInt32());
+            }
+        }
+        return null;
+    }
+
+    List<string> ReadLines()
+    {
+        if (!File.Exists(TargetsFile)) return [];
+        using var stream = new FileStream(TargetsFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        var lines = new List<string>();
+        while (reader.ReadLine() is { } line)
+            if (line.EndsWith('}')) lines.Add(line);
+        return lines;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        process.Dispose();
+        X.Dispose();
+        folder.Dispose();
+    }
+}
