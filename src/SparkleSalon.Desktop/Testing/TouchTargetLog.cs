@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using SparkleSalon.Desktop.Automation;
@@ -25,7 +26,7 @@ public sealed class TouchTargetLog(string file, World world, Func<SdlRectangle> 
     readonly Touchables touchables = new();
     List<(SceneObject Target, Rect Bounds)> seen = [];
     List<(SceneObject Target, Rect Bounds)> now = [];
-    double changedAt;
+    long changedAt;
     int targetCount;
     int seenTargets;
     bool written;
@@ -45,11 +46,12 @@ public sealed class TouchTargetLog(string file, World world, Func<SdlRectangle> 
         {
             (seen, now) = (now, seen);
             seenTargets = targetCount;
-            changedAt = world.Clock.RealTime;
+            changedAt = Stopwatch.GetTimestamp();
             written = false;
             return;
         }
-        if (written || world.Clock.RealTime - changedAt < SettledSeconds) return;
+        // The wall clock, not the game's: a full-screen ad holds the game's clocks while it waits to be closed.
+        if (written || Stopwatch.GetElapsedTime(changedAt).TotalSeconds < SettledSeconds) return;
         Write();
         written = true;
     }

@@ -36,7 +36,7 @@ public class RealInputTests
         var before = game.Screen();
         var hand = new Hand(game.X, warped);
         hand.Put(soap.Center);
-        game.X.Press();
+        game.Press();
         hand.Glide(froth.Center, steps: 24);
         Thread.Sleep(300);
         var held = game.Screen();
@@ -48,7 +48,7 @@ public class RealInputTests
             hand.Glide(above, steps: 6);
             hand.Glide(froth.Center, steps: 6);
         }
-        game.X.Release();
+        game.Release();
         Thread.Sleep(1500);
         var lathered = game.Screen();
 
@@ -82,12 +82,12 @@ public class RealInputTests
         var small = game.Screen();
         var screen = game.X.ScreenSize;
 
-        game.X.Key(F11);
+        game.Key(F11);
         var bigYes = game.Await("OnClickYes");
         Assert.Equal((0, 0, screen.Width, screen.Height), game.Window);
         var full = game.Screen();
 
-        game.X.Key(F11);
+        game.Key(F11);
         var yesAgain = game.Await("OnClickYes");
         Assert.Equal(window, game.Window);
         var back = game.Screen();

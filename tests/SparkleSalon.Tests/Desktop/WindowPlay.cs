@@ -14,7 +14,7 @@ sealed class WindowPlay : IDisposable
 {
     readonly TempFolder folder = new();
     readonly Process process;
-    int linesUsed;
+    int linesBeforeAction;
 
     public WindowPlay(params string[] arguments)
     {
@@ -39,8 +39,9 @@ sealed class WindowPlay : IDisposable
     public (int X, int Y, int Width, int Height) Window { get; private set; }
 
     /// <summary>
-    /// Waits until the game has shown, after the last thing the test did, a settled screen with this target
-    /// (by its name, a method it calls, or the end of its path), and gives it in screen pixels.
+    /// Waits until the game has shown, since the test last pressed or released something, a settled screen
+    /// with this target (by its name, a method it calls, or the end of its path), and gives it in screen
+    /// pixels, as that newest screen has it.
     /// </summary>
     public TouchTarget Await(string nameOrCall, double seconds = 30)
     {
@@ -49,11 +50,9 @@ sealed class WindowPlay : IDisposable
         {
             Assert.False(process.HasExited, $"the game exited with {(process.HasExited ? process.ExitCode : 0)}");
             var lines = ReadLines();
-            for (var i = lines.Count - 1; i >= linesUsed; i--)
+            for (var i = lines.Count - 1; i >= linesBeforeAction; i--)
             {
-                if (Find(lines[i], nameOrCall) is not { } found) continue;
-                linesUsed = i + 1;
-                return found;
+                if (Find(lines[i], nameOrCall) is { } found) return found;
             }
             Thread.Sleep(50);
         }
@@ -69,9 +68,32 @@ sealed class WindowPlay : IDisposable
     {
         X.MoveTo(target.Center.X, target.Center.Y);
         Thread.Sleep(50);
+        Acting();
         X.Tap(held);
         return target;
     }
+
+    public void Press()
+    {
+        Acting();
+        X.Press();
+    }
+
+    public void Release()
+    {
+        Acting();
+        X.Release();
+    }
+
+    /// <summary>Presses and releases a key, named by its X keysym.</summary>
+    public void Key(ulong keysym)
+    {
+        Acting();
+        X.Key(keysym);
+    }
+
+    // What the game said before the test acts is not an answer to it.
+    void Acting() => linesBeforeAction = ReadLines().Count;
 
     /// <summary>The window's pixels as the screen shows them.</summary>
     public CapturedFrame Screen() => X.Grab(Window.X, Window.Y, Window.Width, Window.Height);
