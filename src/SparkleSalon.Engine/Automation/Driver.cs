@@ -96,6 +96,26 @@ public class Driver(World world, float frameTime = HeadlessRunner.DefaultFrameTi
     public void Release() => Step(pointer, down: false);
 
     /// <summary>
+    /// Moves the pointer through window points, one frame at each, pressed or not as it already is: the
+    /// hand's own path, curves and pauses included (a point repeated is a frame held still).
+    /// </summary>
+    public void MoveThrough(IEnumerable<Vector2> windowPoints)
+    {
+        foreach (var point in windowPoints) Step(point, held);
+    }
+
+    /// <summary>
+    /// Presses on an object, follows the window points one frame each, and releases where they end: a
+    /// stroke of any shape.
+    /// </summary>
+    public void Stroke(SceneObject obj, IEnumerable<Vector2> windowPoints)
+    {
+        Press(obj);
+        MoveThrough(windowPoints);
+        Release();
+    }
+
+    /// <summary>
     /// Presses on an object, moves in a straight line to the centre of another over the given frames, and
     /// releases there.
     /// </summary>
