@@ -56,6 +56,30 @@ public sealed class EventSystem : IFrameSystem
         }
     }
 
+    /// <summary>
+    /// Takes an object out of the player's hand: if the press under way drags it, or went down on it or on
+    /// one of its children, the press ends now as though the pointer were lifted where it last was. Its
+    /// release handler hears the up once and no click follows; the pointer's own later moves and release
+    /// belong to no press. A tool that has done its work is let go so that it can leave.
+    /// </summary>
+    public void LetGo(World world, SceneObject obj)
+    {
+        if (!IsHolding(obj)) return;
+        var press = gesture;
+        gesture = default;
+        SendUp(world, ScreenMapping.For(world), press.LastWindow, press);
+    }
+
+    /// <summary>Whether the press under way drags the object, or went down on it or on one of its children.</summary>
+    public bool IsHolding(SceneObject obj) => gesture.IsActive && (Holds(gesture.Drag, obj) || Holds(gesture.Hit, obj));
+
+    static bool Holds(SceneObject? held, SceneObject obj)
+    {
+        for (var o = held; o is not null; o = o.Parent)
+            if (o == obj) return true;
+        return false;
+    }
+
     static bool MovesAgain(IReadOnlyList<PointerReport> reports, int index) =>
         index + 1 < reports.Count && reports[index + 1].Action == PointerAction.Move;
 
@@ -117,17 +141,20 @@ public sealed class EventSystem : IFrameSystem
         var press = gesture;
         gesture = default;
         var mapping = ScreenMapping.For(world);
-        if (press.Up is { } up && IsReachable(up))
-        {
-            Send<IPointerUpHandler>(world, up, Event(mapping, window, up, press), nameof(IPointerUpHandler.OnPointerUp),
-                static (handler, e) => handler.OnPointerUp(e));
-        }
+        SendUp(world, mapping, window, press);
         if (press.Click is { } click && IsReachable(click)
             && Topmost(world, mapping, window) is { } over && Resolve<IPointerClickHandler>(over, IsBlocker(over)) == click)
         {
             Send<IPointerClickHandler>(world, click, Event(mapping, window, click, press), nameof(IPointerClickHandler.OnPointerClick),
                 static (handler, e) => handler.OnPointerClick(e));
         }
+    }
+
+    static void SendUp(World world, in ScreenMapping mapping, Vector2 window, in Gesture press)
+    {
+        if (press.Up is not { } up || !IsReachable(up)) return;
+        Send<IPointerUpHandler>(world, up, Event(mapping, window, up, press), nameof(IPointerUpHandler.OnPointerUp),
+            static (handler, e) => handler.OnPointerUp(e));
     }
 
     PointerEvent Event(in ScreenMapping mapping, Vector2 window, SceneObject target) => Event(mapping, window, target, gesture);

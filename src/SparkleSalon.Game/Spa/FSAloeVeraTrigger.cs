@@ -7,7 +7,7 @@ public sealed class FSAloeVeraTrigger : LayerBuilder
 
     protected override void Done()
     {
-        Owner.Parent!.SetActive(false);
+        FinishedTool.PutAway(Owner.Parent!);
         FaceSpa.instance!.NextApplicator(4);
     }
 }

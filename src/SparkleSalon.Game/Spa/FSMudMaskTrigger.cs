@@ -7,7 +7,7 @@ public sealed class FSMudMaskTrigger : LayerBuilder
 
     protected override void Done()
     {
-        Owner.Parent!.SetActive(false);
+        FinishedTool.PutAway(Owner.Parent!);
         var spa = FaceSpa.instance!;
         spa.NextApplicator(0);
         spa.applicators[1].GetComponent<BoxCollider>()!.Enabled = true;

@@ -23,7 +23,7 @@ public sealed class FSPimpleRemoverTrigger : Component, ITriggerEnterHandler
         if (record.countPimpleRemover != Pimples) return;
 
         record.countPimpleRemover = Pimples + 1;
-        Owner.Parent!.GetTween<PositionTween>()!.PlayReverse();
+        FinishedTool.SendOff(Owner.Parent!);
         FaceSpa.instance!.NextApplicator(3);
     }
 

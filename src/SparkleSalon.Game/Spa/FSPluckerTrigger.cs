@@ -26,6 +26,6 @@ public sealed class FSPluckerTrigger : Component, ITriggerEnterHandler
 
         FaceSpa.instance!.NextApplicator(2);
         record.countPlucker++;
-        Owner.Parent!.SetActive(false);
+        FinishedTool.PutAway(Owner.Parent!);
     }
 }

@@ -14,19 +14,25 @@ public sealed class FSShowerTrigger : Component, ITriggerLeaveHandler
 
     public Sprite? defaultShower;
 
+    // The layers put on in full and not yet rinsed off: only these are washed, so that a layer still to
+    // come, at nothing yet, is never taken for one just rinsed.
+    readonly HashSet<SceneObject> washing = [];
+
     public void OnTriggerLeave(BoxCollider other)
     {
         var layer = other.Owner.Parent;
         if (layer is null || layer.Name is not ("Froth" or "AloeVera" or "MudMask")) return;
 
         var image = layer.GetComponent<Image>() ?? throw new InvalidOperationException($"'{layer.Path}' has no picture.");
-        if (SpaLayer.AddAlpha(image, -Step) >= 0f) return;
+        if (image.Color.A > LayerBuilder.Full) washing.Add(layer);
+        if (!washing.Contains(layer) || SpaLayer.AddAlpha(image, -Step) >= 0f) return;
 
+        washing.Remove(layer);
         Log.Info("Done", this);
         var spa = FaceSpa.instance!;
         Owner.GetComponent<Image>()!.Sprite = defaultShower;
         Owner.Children[0].SetActive(false);
-        Owner.GetTween<PositionTween>()!.PlayReverse();
+        FinishedTool.SendOff(Owner);
         if (layer.Name == "AloeVera")
         {
             spa.eyeOne!.SetActive(false);

@@ -7,7 +7,7 @@ public sealed class FSSoapTrigger : LayerBuilder
 
     protected override void Done()
     {
-        Owner.SetActive(false);
+        FinishedTool.PutAway(Owner);
         FaceSpa.instance!.NextApplicator(0);
     }
 }

@@ -7,7 +7,8 @@ namespace SparkleSalon.Game.Spa;
 public abstract class LayerBuilder : Component, ITriggerLeaveHandler
 {
     const float Step = 0.05f;
-    const float Full = 0.95f;
+    /// <summary>A layer past this alpha is on in full.</summary>
+    public const float Full = 0.95f;
 
     public void OnTriggerLeave(BoxCollider other)
     {

@@ -21,7 +21,7 @@ public sealed class NailCutterTrigger : Component, ITriggerEnterHandler
 
         SpaServices.PlaySparkle();
         record.countNailCutter++;
-        Owner.GetTween<PositionTween>()!.PlayReverse();
+        FinishedTool.SendOff(Owner);
         HandSpa.instance!.NextApplicator(3);
     }
 }

@@ -27,7 +27,7 @@ public sealed class NailPolishTrigger : Component, ITriggerLeaveHandler
         if (record.countNailPolish != Nails) return;
         record.countNailPolish = Nails + 1;
         handSpaUI!.GetTween<ScaleTween>()!.PlayReverse();
-        Owner.SetActive(false);
+        FinishedTool.PutAway(Owner);
         HandSpa.instance!.NextApplicator(0);
     }
 }

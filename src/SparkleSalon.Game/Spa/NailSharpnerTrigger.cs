@@ -29,6 +29,8 @@ public sealed class NailSharpnerTrigger : Component, ITriggerLeaveHandler
         var spa = HandSpa.instance!;
         spa.nextButton!.SetActive(true);
         spa.particle!.SetActive(true);
+        // The work is done: the file leaves the finished hand rather than wait beside it.
+        FinishedTool.SendOff(Owner);
     }
 
     static int? FingerNumber(string name) => name is "1" or "2" or "3" or "4" or "5" ? name[0] - '0' : null;

@@ -23,7 +23,7 @@ public sealed class ShowerTrigger : Component, ITriggerLeaveHandler
 
         Owner.GetComponent<Image>()!.Sprite = defaultShower;
         Owner.Children[0].SetActive(false);
-        Owner.GetTween<PositionTween>()!.PlayReverse();
+        FinishedTool.SendOff(Owner);
         StartRoutine(waitTween());
         SpaServices.PlaySparkle();
     }

@@ -7,7 +7,7 @@ public sealed class SoapTrigger : LayerBuilder
 
     protected override void Done()
     {
-        Owner.SetActive(false);
+        FinishedTool.PutAway(Owner);
         HandSpa.instance!.NextApplicator(1);
     }
 }

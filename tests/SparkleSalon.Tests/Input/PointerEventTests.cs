@@ -202,6 +202,35 @@ public class PointerEventTests
         Assert.True(Vector2.Distance(new Vector2(3f, 2f), Center(tool)) < 1e-3f, $"the tool ended at {Center(tool)}");
     }
 
+    [Fact]
+    public void A_tool_let_go_while_held_hears_its_release_once_and_follows_the_pointer_no_more()
+    {
+        var input = new InputFixture();
+        var tool = input.Sprite("ShowerTool", -2f, 0f);
+        var follower = tool.AddComponent<DragFollower>();
+        input.Probe(tool);
+        var grip = tool.CreateChild("Grip");
+        grip.AddComponent<BoxCollider>().Size = new Vector2(0.2f);
+        var start = input.Driver.WindowPositionOf(grip);
+
+        input.Driver.Press(grip);
+        input.Driver.MoveThrough(HandPath.Bow(start, start + new Vector2(120f, 0f), frames: 4));
+        Assert.True(input.Events.IsHolding(tool));
+        input.Events.LetGo(input.World, tool);
+        var letGoAt = Center(tool);
+        input.Driver.MoveThrough(HandPath.Bow(start + new Vector2(120f, 0f), start + new Vector2(240f, 60f), frames: 4));
+        input.Driver.Release();
+
+        Assert.Equal(["ShowerTool.Down", "ShowerTool.Up"], input.Journal);
+        Assert.Equal(4, follower.Drags);
+        Assert.Equal(letGoAt, Center(tool));
+        Assert.False(input.Events.IsHolding(tool));
+
+        // The next press is a press like any other.
+        input.Driver.Click(grip);
+        Assert.Equal(["ShowerTool.Down", "ShowerTool.Up", "ShowerTool.Down", "ShowerTool.Up", "ShowerTool.Click"], input.Journal);
+    }
+
     static Vector2 Center(SceneObject obj) => new(obj.Transform.Position.X, obj.Transform.Position.Y);
 
     [Theory]

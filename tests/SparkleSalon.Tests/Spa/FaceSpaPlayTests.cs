@@ -19,16 +19,7 @@ public class FaceSpaPlayTests
     /// <summary>Plays up to the steamer's arrival and returns the game at the frame its entry tween ends.</summary>
     static SpaGame PlayedToTheSteamer(SpaGame game)
     {
-        SpaPlays.Soap(game);
-        SpaPlays.Wash(game, "Froth", "FrothCollider");
-        game.Driver.Wait(3);
-        SpaPlays.Pluck(game);
-        game.Driver.Wait(1);
-        SpaPlays.RemovePimples(game);
-        game.Driver.Wait(1.5);
-        SpaPlays.Spread(game, "AloeVeraTool", "AloeVera");
-        game.Driver.Wait(1);
-        SpaPlays.Cucumbers(game);
+        SpaPlays.PlayToTheAloeRinse(game);
         SpaPlays.Wash(game, "AloeVera", "mask1");
         game.Driver.Wait(3);
         SpaPlays.Spread(game, "MudMaskTool", "MudMask");
@@ -54,6 +45,7 @@ public class FaceSpaPlayTests
         Assert.False(ButtonsShown(game));
         game.Driver.Wait(0.2);
         Assert.True(ButtonsShown(game));
+        Assert.Empty(game.ToolsOnScreen("FaceSpa"));
         Assert.Empty(game.Lines.Errors);
     }
 

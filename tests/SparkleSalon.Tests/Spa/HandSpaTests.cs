@@ -2,6 +2,7 @@ using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Game.Spa;
 using SparkleSalon.Platform.Analytics;
+using SparkleSalon.Tests.Input;
 
 namespace SparkleSalon.Tests.Spa;
 
@@ -33,6 +34,8 @@ public class HandSpaTests
         SpaPlays.PlayHandSpa(game);
         Assert.True(game.Shown(GoOn(game)) && game.Shown(game.Hand("particle")));
         Assert.Equal(6, game.Record.countNailSharpner);
+        game.Driver.Wait(1);
+        Assert.Empty(game.ToolsOnScreen("HandSpa"));
         var asked = game.InterstitialRequests;
         var keys = game.World.Prefs.Keys.ToDictionary(k => k, game.World.Prefs.GetInt);
         var taps = game.Played(SpaGame.TapClip);
@@ -133,6 +136,34 @@ public class HandSpaTests
         Assert.False(SpaGame.OnScreen(game.HandTool("NailCutterTool")));
         Assert.True(SpaGame.OnScreen(game.HandTool("NailFileTool")));
         Assert.True(game.Finger(3, "Extra3").GetTween<RotationTween>()!.Factor > 0f);
+    }
+
+    [Fact]
+    public void The_shower_held_on_after_its_rinse_leaves_the_hand_for_good_wherever_it_is_let_go()
+    {
+        var game = SpaGame.AtHandSpa();
+        SpaPlays.CleanNails(game);
+        game.Driver.Wait(1);
+        SpaPlays.Lather(game);
+        game.Driver.Wait(1);
+        var shower = game.HandTool("ShowerTool");
+        var froth = game.Hand("FrothLayer/Froth");
+        var taps = game.Played(SpaGame.TapClip);
+
+        game.Driver.Press(shower);
+        for (var pass = 0; pass < 40 && SpaGame.Alpha(froth) >= 0f; pass++)
+            game.Driver.MoveThrough(HandPath.Scrub(game.Driver.PointerPosition, game.Driver.WindowPositionOf(game.Hand("FrothLayer/Froth/FrothCollider")), 1));
+        Assert.True(SpaGame.Alpha(froth) < 0f, "the froth was rinsed off");
+        // On over the hand and let go over the back button.
+        var back = game.Driver.WindowPositionOf(game.Hand(nameof(HandSpa.OnBackBtnPress)));
+        game.Driver.MoveThrough(HandPath.Bow(game.Driver.PointerPosition, back, bend: -0.3f, frames: 40));
+        game.Driver.Release();
+        game.Driver.Wait(2);
+
+        Assert.False(SpaGame.OnScreen(shower), "the rinsed shower has left");
+        Assert.False(game.Shown(game.Hand("backDialog")));
+        Assert.Equal(taps + 2, game.Played(SpaGame.TapClip));
+        Assert.True(SpaGame.OnScreen(game.HandTool("NailCutterTool")));
     }
 
     [Theory]

@@ -7,6 +7,7 @@ using SparkleSalon.Engine.Automation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Physics;
 using SparkleSalon.Game.Ads;
+using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.Ads;
 using SparkleSalon.Platform.Analytics;
@@ -115,6 +116,13 @@ sealed class SpaGame
     /// <summary>Whether a tool has been brought in and stands on screen.</summary>
     public static bool OnScreen(SceneObject tool) =>
         tool.ActiveInHierarchy && Math.Abs(tool.Transform.Position.X) < 6.4f;
+
+    /// <summary>The names of the tools a player could take up on a panel ("FaceSpa" or "HandSpa") that stand on screen.</summary>
+    public IEnumerable<string> ToolsOnScreen(string panel) =>
+        Draggable(Driver.Get($"Root/{panel}/Tools")).Where(OnScreen).Select(t => t.Name);
+
+    static IEnumerable<SceneObject> Draggable(SceneObject holder) =>
+        holder.Children.SelectMany(child => child.GetComponent<UIDragObject>() is null ? Draggable(child) : [child]);
 
     public static float Alpha(SceneObject layer) => layer.GetComponent<Image>()!.Color.A;
 

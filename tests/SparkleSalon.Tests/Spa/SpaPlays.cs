@@ -63,6 +63,21 @@ static class SpaPlays
         game.Driver.Drag(game.FaceTool("CucumberTool/CucumberSlice2"), game.OnFace("EyeSpots/Eye1"));
     }
 
+    /// <summary>The face spa up to both cucumber slices on her eyes, with the shower on its way to the aloe vera.</summary>
+    public static void PlayToTheAloeRinse(SpaGame game)
+    {
+        Soap(game);
+        Wash(game, "Froth", "FrothCollider");
+        game.Driver.Wait(3);
+        Pluck(game);
+        game.Driver.Wait(1);
+        RemovePimples(game);
+        game.Driver.Wait(1.5);
+        Spread(game, "AloeVeraTool", "AloeVera");
+        game.Driver.Wait(1);
+        Cucumbers(game);
+    }
+
     /// <summary>The whole face spa to its finish buttons.</summary>
     public static void PlayFaceSpa(SpaGame game, Action<string>? look = null)
     {
