@@ -12,13 +12,19 @@ public class HandSpaTests
 {
     static SceneObject GoOn(SpaGame game) => game.Hand($"Finish/{nameof(HandSpa.NextButton_NailPolish)}");
 
-    static SpaGame AtTheFile()
+    static SpaGame AtTheShower()
     {
         var game = SpaGame.AtHandSpa();
         SpaPlays.CleanNails(game);
         game.Driver.Wait(1);
         SpaPlays.Lather(game);
         game.Driver.Wait(1);
+        return game;
+    }
+
+    static SpaGame AtTheFile()
+    {
+        var game = AtTheShower();
         SpaPlays.Rinse(game);
         game.Driver.Wait(2.5);
         SpaPlays.Clip(game);
@@ -118,11 +124,7 @@ public class HandSpaTests
     [Fact]
     public void The_fifth_tip_sends_the_cutter_out_and_brings_the_file()
     {
-        var game = SpaGame.AtHandSpa();
-        SpaPlays.CleanNails(game);
-        game.Driver.Wait(1);
-        SpaPlays.Lather(game);
-        game.Driver.Wait(1);
+        var game = AtTheShower();
         SpaPlays.Rinse(game);
         game.Driver.Wait(1.6);
         Assert.False(SpaGame.Armed(game.Finger(3, "Extra3")));
@@ -141,11 +143,7 @@ public class HandSpaTests
     [Fact]
     public void The_shower_held_on_after_its_rinse_leaves_the_hand_for_good_wherever_it_is_let_go()
     {
-        var game = SpaGame.AtHandSpa();
-        SpaPlays.CleanNails(game);
-        game.Driver.Wait(1);
-        SpaPlays.Lather(game);
-        game.Driver.Wait(1);
+        var game = AtTheShower();
         var shower = game.HandTool("ShowerTool");
         var froth = game.Hand("FrothLayer/Froth");
         var taps = game.Played(SpaGame.TapClip);
