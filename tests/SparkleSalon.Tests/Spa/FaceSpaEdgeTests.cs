@@ -8,7 +8,7 @@ namespace SparkleSalon.Tests.Spa;
 [Collection(Shell.GameCollection.Name)]
 public class FaceSpaEdgeTests
 {
-    static SceneObject Froth(SpaGame game) => game.OnFace("Froth/FrothCollider");
+    static SceneObject Froth(SpaGame game) => game.FrothNearTheTools();
 
     static SpaGame AtTheShower()
     {

@@ -24,6 +24,54 @@ public class FaceSpaHandTests
     static int WasherDone(SpaGame game) =>
         game.Lines.Entries.Count(e => e.Message == ShowerDone && e.Context?.Contains("ShowerTool", StringComparison.Ordinal) == true);
 
+    /// <summary>Takes up a tool and scrubs it to and fro between her eyes, bowed, until the step is done.</summary>
+    static int ScrubBetweenHerEyes(SpaGame game, string tool, Func<bool> done)
+    {
+        var (left, right) = (At(game, game.OnFace("EyeSpots/Eye1")), At(game, game.OnFace("EyeSpots/Eye2")));
+        game.Driver.Press(game.FaceTool(tool));
+        game.Driver.MoveThrough(HandPath.Bow(game.Driver.PointerPosition, right, frames: 12));
+        var passes = 0;
+        while (!done() && passes++ < 30) game.Driver.MoveThrough(HandPath.Scrub(right, left, 1, bend: 0.2f, framesEachWay: 8));
+        game.Driver.Release();
+        Assert.True(done(), $"30 scrubs of the {tool} between her eyes did not finish its step");
+        return passes;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_layer_is_put_on_and_rinsed_off_by_scrubbing_across_the_middle_of_her_face(int girl)
+    {
+        var game = SpaGame.AtFaceSpa(girl);
+        bool Rinsed(string layer) => SpaGame.Alpha(game.OnFace(layer)) < 0f;
+        bool Away(string tool) => !game.FaceTool(tool).ActiveSelf;
+
+        ScrubBetweenHerEyes(game, "SoapTool", () => Away("SoapTool"));
+        game.Driver.Wait(1);
+        ScrubBetweenHerEyes(game, "ShowerTool", () => Rinsed("Froth"));
+        game.Driver.Wait(3);
+        SpaPlays.Pluck(game);
+        game.Driver.Wait(1);
+        SpaPlays.RemovePimples(game);
+        game.Driver.Wait(1.5);
+        ScrubBetweenHerEyes(game, "AloeVeraTool", () => Away("AloeVeraTool"));
+        game.Driver.Wait(1);
+        SpaPlays.Cucumbers(game);
+        game.Driver.Wait(1);
+        ScrubBetweenHerEyes(game, "ShowerTool", () => Rinsed("AloeVera"));
+        game.Driver.Wait(3);
+        ScrubBetweenHerEyes(game, "MudMaskTool", () => Away("MudMaskTool"));
+        game.Driver.Wait(1);
+        var passes = ScrubBetweenHerEyes(game, "ShowerTool", () => Rinsed("MudMask"));
+        game.Driver.Wait(4.5);
+
+        // Two spots left at every pass: about ten passes for a layer.
+        Assert.InRange(passes, 8, 12);
+        Assert.True(SpaGame.OnScreen(game.Face("SteamerLayer/SteamerTool")), "the steamer has come");
+        Assert.Empty(game.Lines.Errors);
+    }
+
     [Fact]
     public void The_shower_held_on_after_a_rinse_leaves_the_hand_and_the_mud_mask_still_waits_for_its_brush()
     {

@@ -107,14 +107,14 @@ public class FaceSpaPlayTests
     public void No_in_the_quit_dialog_leaves_the_treatment_where_it_was()
     {
         var game = SpaGame.AtFaceSpa();
-        game.Driver.Rub(game.FaceTool("SoapTool"), game.OnFace("Froth/FrothCollider"), 5);
+        game.Driver.Rub(game.FaceTool("SoapTool"), game.FrothNearTheTools(), 5);
         game.Click(game.Face("OnBackBtnPress"));
         game.Driver.Wait(0.5);
         game.Click(game.Face("backDialog/No"));
 
         Assert.False(game.Shown(game.Face("backDialog")) || game.Shown(game.Face("BG")));
         Assert.Equal(0.25f, SpaGame.Alpha(game.OnFace("Froth")), 3);
-        game.Driver.Rub(game.FaceTool("SoapTool"), game.OnFace("Froth/FrothCollider"), 14);
+        game.Driver.Rub(game.FaceTool("SoapTool"), game.FrothNearTheTools(), 14);
         Assert.False(game.FaceTool("SoapTool").ActiveSelf);
     }
 }

@@ -15,6 +15,9 @@ static class SpaPlays
 
     public static SceneObject OnFace(this SpaGame game, string path) => game.Face($"{Treatments}/{path}");
 
+    /// <summary>The froth's strip nearest the tools: a rub onto its middle from where they rest, and back, leaves only it.</summary>
+    public static SceneObject FrothNearTheTools(this SpaGame game) => game.OnFace("Froth").Children[^1];
+
     public static SceneObject HandTool(this SpaGame game, string name) => game.Hand($"{Tools}/{name}");
 
     public static SceneObject Finger(this SpaGame game, int n, string? child = null) =>
@@ -82,7 +85,7 @@ static class SpaPlays
     public static void PlayFaceSpa(SpaGame game, Action<string>? look = null)
     {
         look ??= _ => { };
-        game.Driver.Rub(game.FaceTool("SoapTool"), game.OnFace("Froth/FrothCollider"), 10);
+        game.Driver.Rub(game.FaceTool("SoapTool"), game.FrothNearTheTools(), 10);
         look("face-02-lathering");
         Soap(game);
         game.Driver.Wait(1);

@@ -113,15 +113,13 @@ public static class FaceSpaPanel
             Picture(ui, pimple, "Mark", SpaItems.NailShine, Vector3.Zero, new Vector2(0.4f, 0.4f)).SetActive(false);
         }
 
-        panel.froth = Picture(ui, layer, "Froth", SpaItems.Froth, OnFace(300, 285), new Vector2(3.3f, 2.9f), alpha: 0f);
-        Spot(panel.froth, "FrothCollider", new Vector3(0f, 1.0f, 0f), new Vector2(1.1f, 0.45f));
-        Spot(panel.froth, "FrothCollider", new Vector3(-0.95f, -0.45f, 0f), new Vector2(0.6f, 0.6f));
-        Spot(panel.froth, "FrothCollider", new Vector3(0.95f, -0.45f, 0f), new Vector2(0.6f, 0.6f));
+        var frothSize = new Vector2(3.3f, 2.9f);
+        panel.froth = Picture(ui, layer, "Froth", SpaItems.Froth, OnFace(300, 285), frothSize, alpha: 0f);
+        Tiles(panel.froth, _ => "FrothCollider", Vector2.Zero, frothSize, columns: 3, rows: 1);
 
-        panel.aloeVera = Mask(ui, layer, "AloeVera", SpaItems.AloeVera,
-            [OnFace(300, 190), OnFace(205, 345), OnFace(395, 345), OnFace(300, 400)]);
-        panel.mudMask = Mask(ui, layer, "MudMask", SpaItems.MudMask,
-            [OnFace(300, 190), OnFace(205, 345), OnFace(395, 345)]);
+        // The masks' spots tile the face the mask is drawn over: four quarters of aloe, three strips of mud.
+        panel.aloeVera = Mask(ui, layer, "AloeVera", SpaItems.AloeVera, columns: 2, rows: 2);
+        panel.mudMask = Mask(ui, layer, "MudMask", SpaItems.MudMask, columns: 3, rows: 1);
 
         var eyes = layer.CreateChild("EyeSpots");
         panel.eyeOne = EyeSpot(ui, eyes, "Eye1", OnFace(238, 268));
@@ -143,11 +141,14 @@ public static class FaceSpaPanel
         return brow;
     }
 
+    /// <summary>Where a mask's picture draws on the face, in the face's own units: brow to chin, ear to ear.</summary>
+    static readonly (Vector2 Centre, Vector2 Size) MaskArea = (new Vector2(0f, 0.154f), new Vector2(2.89f, 2.92f));
+
     /// <summary>A mask layer over the face, see-through at first, with the spots its brush spreads it on.</summary>
-    static SceneObject Mask(UiPieces ui, SceneObject layer, string name, string sprite, Vector3[] spots)
+    static SceneObject Mask(UiPieces ui, SceneObject layer, string name, string sprite, int columns, int rows)
     {
         var mask = Picture(ui, layer, name, sprite, Vector3.Zero, alpha: 0f);
-        for (var n = 1; n <= spots.Length; n++) Spot(mask, "mask" + n, spots[n - 1], new Vector2(0.55f, 0.45f), armed: false);
+        Tiles(mask, n => "mask" + n, MaskArea.Centre, MaskArea.Size, columns, rows, armed: false);
         return mask;
     }
 

@@ -75,10 +75,9 @@ public static class HandSpaPanel
         }
 
         var frothLayer = Layer(root, "FrothLayer", SpaDepth.FaceLayers);
-        panel.froth = Picture(ui, frothLayer, "Froth", SpaItems.Froth, HandAt + OnHand(340, 560), new Vector2(2.8f, 2.3f), alpha: 0f);
-        Spot(panel.froth, "FrothCollider", new Vector3(0f, 0.45f, 0f), new Vector2(0.8f, 0.6f));
-        Spot(panel.froth, "FrothCollider", new Vector3(-0.6f, -0.45f, 0f), new Vector2(0.6f, 0.6f));
-        Spot(panel.froth, "FrothCollider", new Vector3(0.6f, -0.45f, 0f), new Vector2(0.6f, 0.6f));
+        var frothSize = new Vector2(2.8f, 2.3f);
+        panel.froth = Picture(ui, frothLayer, "Froth", SpaItems.Froth, HandAt + OnHand(340, 560), frothSize, alpha: 0f);
+        Tiles(panel.froth, _ => "FrothCollider", Vector2.Zero, frothSize, columns: 3, rows: 1);
     }
 
     static void Tools(UiPieces ui, HandSpa panel, SceneObject root)

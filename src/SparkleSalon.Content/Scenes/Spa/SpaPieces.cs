@@ -52,6 +52,24 @@ static class SpaPieces
     }
 
     /// <summary>
+    /// Spots that tile an area of a layer edge to edge, rows of columns from the top left, named from 1: the
+    /// tools count a pass as they leave a spot, so a rub across any part of the layer counts.
+    /// </summary>
+    public static void Tiles(SceneObject layer, Func<int, string> name, Vector2 centre, Vector2 size, int columns, int rows, bool armed = true)
+    {
+        var tile = new Vector2(size.X / columns, size.Y / rows);
+        var topLeft = centre + new Vector2(-size.X, size.Y) / 2f + new Vector2(tile.X, -tile.Y) / 2f;
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var at = topLeft + new Vector2(column * tile.X, -row * tile.Y);
+                Spot(layer, name(row * columns + column + 1), new Vector3(at, 0f), tile, armed);
+            }
+        }
+    }
+
+    /// <summary>
     /// A tool the player drags. It works with the spot <paramref name="work"/> away from its middle, which
     /// stays under the pointer while it is dragged; let go, it eases back to where it rests.
     /// </summary>
