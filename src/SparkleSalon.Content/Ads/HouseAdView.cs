@@ -10,7 +10,8 @@ namespace SparkleSalon.Content.Ads;
 /// <summary>
 /// A full-screen house ad for the salon's own deluxe edition: a cream card with a violet header, polish
 /// bottles on a blush stage, a tagline and a raspberry button; rewarded ads add a progress bar. The whole
-/// screen is dimmed (app-open ads cover it in lilac) and blocked below the ad.
+/// screen is dimmed (app-open ads cover it in lilac) and blocked below the ad. An app-open ad welcomes the
+/// player, back if the player has played before.
 /// </summary>
 internal sealed class HouseAdView : IFullScreenAdView
 {
@@ -31,7 +32,7 @@ internal sealed class HouseAdView : IFullScreenAdView
 
     public SceneObject CloseButton { get; }
 
-    public static HouseAdView Show(World world, AdFormat format, Func<string, Sprite?> sprites)
+    public static HouseAdView Show(World world, AdFormat format, Func<string, Sprite?> sprites, bool playedBefore)
     {
         var appOpen = format == AdFormat.AppOpen;
         var rewarded = format is AdFormat.Rewarded or AdFormat.RewardedInterstitial;
@@ -50,9 +51,7 @@ internal sealed class HouseAdView : IFullScreenAdView
         Label(card, "AdTagText", -372, 214, 64, 34, "Ad", 22, AdLook.Plum, bold: true);
 
         Artwork(card, sprites(AdLook.Sprites.Artwork));
-        Label(card, "Tagline", 200, 60, 380, 170,
-            appOpen ? "Welcome back! Your chair in the salon is waiting for you." : "Polish, pamper and pose: forty new looks are waiting!",
-            32, AdLook.Plum, bold: false);
+        Label(card, "Tagline", 200, 60, 380, 170, Tagline(appOpen, playedBefore), 32, AdLook.Plum, bold: false);
         Box(card, "Cta", 200, -100, 300, 80, AdLook.Raspberry, sprites(AdLook.Sprites.Button));
         Label(card, "CtaText", 200, -100, 300, 80, appOpen ? "Continue" : "Play free", 34, Color.White, bold: true);
 
@@ -73,6 +72,11 @@ internal sealed class HouseAdView : IFullScreenAdView
         world.Persistent.Add(root);
         return new HouseAdView(root, close, fill, label);
     }
+
+    static string Tagline(bool appOpen, bool playedBefore) =>
+        !appOpen ? "Polish, pamper and pose: forty new looks are waiting!"
+        : playedBefore ? "Welcome back! Your chair in the salon is waiting for you."
+        : "Welcome to Sparkle Salon! Your chair is ready for you.";
 
     // Three polish bottles on a blush stage, with two sparkles; or the artwork sprite when there is one.
     static void Artwork(SceneObject card, Sprite? sprite)

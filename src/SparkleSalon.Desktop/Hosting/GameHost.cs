@@ -83,7 +83,7 @@ public sealed class GameHost : IDisposable
         Platform = PlatformServices.Install(World, PlatformSetup.InDataFolder(Folders.Data) with
         {
             Ads = options.Ads,
-            Presenter = HouseAdPresenter.For(Content.Catalogue),
+            Presenter = HouseAdPresenter.For(Content.Catalogue, World.Prefs),
             PicturesFolder = () => Folders.Pictures,
             // In the window a capture's encoding and writing would cost its frame some 30 ms.
             StoreCapturesInBackground = !options.Headless,

@@ -95,7 +95,7 @@ public sealed class MonkeyLaunch : IDisposable
         var platform = PlatformServices.Install(world, new PlatformSetup
         {
             Ads = ads,
-            Presenter = HouseAdPresenter.For(content.Catalogue),
+            Presenter = HouseAdPresenter.For(content.Catalogue, world.Prefs),
             Time = time,
         });
         world.Start();

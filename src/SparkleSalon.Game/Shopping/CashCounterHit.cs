@@ -5,7 +5,8 @@ namespace SparkleSalon.Game.Shopping;
 /// <summary>
 /// On the scanning object at the laser's tip: an item touching it is priced at once, scanned and bagged
 /// 1.5 s later (the scanner is off meanwhile, so a held laser counts it once), and 2 s after that the roller
-/// turns and the counter asks for the next item; the bag effects go 1.5 s later still.
+/// turns and the counter asks for the next item; the bag effects go 1.5 s later still, unless the next item
+/// has touched the scanner meanwhile (the laser held), which keeps its monitor picture and the bag up.
 /// </summary>
 public sealed class CashCounterHit : Component, ITriggerEnterHandler
 {
@@ -23,6 +24,9 @@ public sealed class CashCounterHit : Component, ITriggerEnterHandler
     public TextLabel cash = null!;
     public string[] cashCost = new string[ShopingArea.ListLength];
 
+    // An item has touched the scanner and is not yet handed on: its price, monitor picture and bag are up.
+    bool itemOnScanner;
+
     protected override void Start()
     {
     }
@@ -33,6 +37,7 @@ public sealed class CashCounterHit : Component, ITriggerEnterHandler
         cash.Owner.SetActive(true);
         cash.Text = cashCost[n];
         temp = other.Owner;
+        itemOnScanner = true;
         Schedule(nameof(DisableCollider), ScanAfter);
         bagBack.SetActive(true);
         backUp.SetActive(true);
@@ -52,6 +57,7 @@ public sealed class CashCounterHit : Component, ITriggerEnterHandler
     public void ResetAnimation()
     {
         CancelScheduled(nameof(ResetAnimation));
+        itemOnScanner = false;
         var animator = AnimatorOf(Scanned);
         animator.Rebind();
         animator.Enabled = false;
@@ -70,6 +76,8 @@ public sealed class CashCounterHit : Component, ITriggerEnterHandler
     {
         CancelScheduled(nameof(particleOff));
         bagParticle.SetActive(false);
+        // Under a held laser the next item may be on the scanner already: what its hit put up stays.
+        if (itemOnScanner) return;
         bagBack.SetActive(false);
         backUp.SetActive(false);
         itemOnMonitor.SetActive(false);

@@ -1,6 +1,9 @@
+using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.Shopping;
+using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Physics;
 using SparkleSalon.Game.Shopping;
+using SparkleSalon.Tests.Input;
 
 namespace SparkleSalon.Tests.Shopping;
 
@@ -79,6 +82,41 @@ public class ShoppingEdgeTests
         Assert.Equal(ShopingArea.ListLength, game.Record.CashCounter);
         Assert.Equal(ShopingArea.ListLength, game.Played(ShopGame.ScanClip));
         Assert.True(game.IsShown("cashCounter/creditCard"));
+        Assert.Empty(game.Lines.Errors);
+    }
+
+    [Fact]
+    public void Under_a_held_laser_the_monitor_keeps_the_picture_and_price_of_each_item_and_the_bag_stays_up_while_it_is_bagged()
+    {
+        using var game = new ShopGame(seed: 3);
+        game.ToCounter();
+        game.Driver.Wait(1.2);
+        var item = game.Get("cashCounter/item");
+        var wrong = new List<string>();
+
+        game.Driver.Press(game.LaserButton);
+        // A thumb resting on the button for some sixteen seconds: it wobbles a little and never lets go.
+        var thumb = game.Driver.PointerPosition;
+        foreach (var point in HandPath.Scrub(thumb, thumb + new Vector2(6, 4), passes: 16, framesEachWay: 30))
+        {
+            game.Driver.MoveThrough([point]);
+            var n = game.Record.CashCounter;
+            var at = $"item {n} at {game.World.Clock.Time:0.00} s";
+            if (game.IsShown("cashCounter/cash"))
+            {
+                var category = ShoppingCategory.AtListPosition(n);
+                var picture = ShoppingItems.OnScreen(ShopGoods.KindOf(category), game.Record.itemForCasher[n]);
+                if (game.Price != CheckOut.Prices[n]) wrong.Add($"{at}: price {game.Price}");
+                if (!game.IsShown("cashCounter/monitor")) wrong.Add($"{at}: priced with no picture on the monitor");
+                else if (game.MonitorPicture?.TextureKey != picture) wrong.Add($"{at}: monitor shows {game.MonitorPicture?.TextureKey}");
+            }
+            if (item.GetComponent<Animator>()!.Enabled && !(game.IsShown("cashCounter/bagBack") && game.IsShown("cashCounter/backUp")))
+                wrong.Add($"{at}: bagged with the bag down");
+        }
+        game.Driver.Release();
+
+        Assert.True(game.Record.CashCounter >= 3, $"{game.Record.CashCounter} items scanned in one press");
+        Assert.Empty(wrong.Take(6));
         Assert.Empty(game.Lines.Errors);
     }
 

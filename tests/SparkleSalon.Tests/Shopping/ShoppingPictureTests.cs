@@ -39,7 +39,10 @@ public class ShoppingPictureTests
         Write(renderer, game, "counter-scan.png");
         game.Driver.Wait(1.8);
         Write(renderer, game, "counter-bagging.png");
-        game.Driver.Wait(5 * 4.6);
+        // The second item, scanned under the same press, after the first one's bag effects have gone.
+        game.Driver.Wait(3.4);
+        Write(renderer, game, "counter-second-held.png");
+        game.Driver.Wait(5 * 4.6 - 3.4);
         Write(renderer, game, "counter-half.png");
         game.Driver.Wait(5 * 4.6);
         game.Driver.Release();
