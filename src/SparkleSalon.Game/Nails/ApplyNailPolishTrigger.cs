@@ -3,8 +3,9 @@ using SparkleSalon.Game.Shell;
 namespace SparkleSalon.Game.Nails;
 
 /// <summary>
-/// On a polish brush: when the brush slides off a nail of the hand, that nail takes the colour the brush
-/// shows. The plain and the glitter brush are told apart by their names.
+/// On a polish brush: when the brush slides off a nail of the hand that the stroke has worked on (see
+/// <see cref="BrushStroke"/>), that nail takes the colour the brush shows; a nail only crossed on the way
+/// keeps its own. The plain and the glitter brush are told apart by their names.
 /// </summary>
 public sealed class ApplyNailPolishTrigger : Component, ITriggerLeaveHandler
 {
@@ -20,6 +21,7 @@ public sealed class ApplyNailPolishTrigger : Component, ITriggerLeaveHandler
     {
         var finger = other.Owner.Parent;
         if (finger?.Parent?.Name != HandName) return;
+        if (!Stroke.WorkedOn(other)) return;
         var panel = HandNailPolish.instance!;
         var record = GameManager.Instance!;
         Sprite[] painted;
@@ -41,4 +43,7 @@ public sealed class ApplyNailPolishTrigger : Component, ITriggerLeaveHandler
         if (SpriteNumber.Pick(this, painted) is not { } colour) return;
         panel.NailOf(finger.Name).Sprite = colour;
     }
+
+    BrushStroke Stroke =>
+        Owner.GetComponent<BrushStroke>() ?? throw new InvalidOperationException($"The brush '{Owner.Path}' has no {nameof(BrushStroke)}.");
 }

@@ -34,6 +34,7 @@ public static class NailTools
         image.Sprite = firstColour;
         image.SetNativeSize();
         Handheld(brush, Screen.Size(TipSize, TipSize));
+        brush.AddComponent<BrushStroke>();
         brush.AddComponent<ApplyNailPolishTrigger>();
         brush.SetActive(false);
         return brush;
