@@ -1,3 +1,4 @@
+using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Tests.Input;
 
 namespace SparkleSalon.Tests.Spa;
@@ -70,6 +71,36 @@ public class FaceSpaHandTests
         Assert.InRange(passes, 8, 12);
         Assert.True(SpaGame.OnScreen(game.Face("SteamerLayer/SteamerTool")), "the steamer has come");
         Assert.Empty(game.Lines.Errors);
+    }
+
+    [Fact]
+    public void A_slice_lands_on_the_eye_it_is_let_go_over_not_on_the_eye_it_passes()
+    {
+        var game = SpaGame.AtFaceSpa();
+        SpaPlays.PlayToTheCucumbers(game);
+        var (near, far) = (game.OnFace("EyeSpots/Eye2"), game.OnFace("EyeSpots/Eye1"));
+        bool Covered(SceneObject eye) => eye.GetComponent<Image>()!.Enabled;
+
+        // From the plate on the right, over her left eye, to her right eye.
+        var slice = game.FaceTool("CucumberTool/CucumberSlice2");
+        game.Driver.Stroke(slice, HandPath.Bow(game.Driver.WindowPositionOf(slice), At(game, far), bend: 0.1f, frames: 24));
+        Assert.True(Covered(far), "the slice lies on the eye it was let go over");
+        Assert.False(Covered(near));
+        Assert.False(slice.ActiveSelf);
+        Assert.Equal(1, game.Record.countCocumber);
+
+        // Let go short of an eye, the other slice goes back to the plate; then onto her left eye.
+        var other = game.FaceTool("CucumberTool/CucumberSlice1");
+        var shortOfIt = At(game, near) + new Vector2(0f, 120f);
+        game.Driver.Stroke(other, HandPath.Bow(game.Driver.WindowPositionOf(other), shortOfIt, frames: 16));
+        game.Driver.Wait(1.5);
+        Assert.False(Covered(near));
+        Assert.True(other.ActiveSelf);
+        game.Driver.Stroke(other, HandPath.Bow(game.Driver.WindowPositionOf(other), At(game, near), bend: -0.2f, frames: 16));
+        game.Driver.Wait(1);
+
+        Assert.True(Covered(near));
+        Assert.True(SpaGame.OnScreen(game.FaceTool("ShowerTool")), "with both eyes covered the shower comes");
     }
 
     [Fact]

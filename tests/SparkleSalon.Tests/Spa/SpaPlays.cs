@@ -61,13 +61,19 @@ static class SpaPlays
 
     public static void Cucumbers(SpaGame game)
     {
-        // The nearer eye first: on the way to the far one the slice passes over it.
         game.Driver.Drag(game.FaceTool("CucumberTool/CucumberSlice1"), game.OnFace("EyeSpots/Eye2"));
         game.Driver.Drag(game.FaceTool("CucumberTool/CucumberSlice2"), game.OnFace("EyeSpots/Eye1"));
     }
 
     /// <summary>The face spa up to both cucumber slices on her eyes, with the shower on its way to the aloe vera.</summary>
     public static void PlayToTheAloeRinse(SpaGame game)
+    {
+        PlayToTheCucumbers(game);
+        Cucumbers(game);
+    }
+
+    /// <summary>The face spa up to the cucumber slices, come in to be laid on her eyes.</summary>
+    public static void PlayToTheCucumbers(SpaGame game)
     {
         Soap(game);
         Wash(game, "Froth", "FrothCollider");
@@ -78,7 +84,6 @@ static class SpaPlays
         game.Driver.Wait(1.5);
         Spread(game, "AloeVeraTool", "AloeVera");
         game.Driver.Wait(1);
-        Cucumbers(game);
     }
 
     /// <summary>The whole face spa to its finish buttons.</summary>
