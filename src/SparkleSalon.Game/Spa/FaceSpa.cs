@@ -75,21 +75,22 @@ public sealed class FaceSpa : BaseMenu
 
     void DressTheGirl(int girl)
     {
+        // With no girl chosen she is the first girl, whole: never one girl's face on another's skin.
         var sprites = girl switch
         {
-            1 => characterOne,
             2 => characterTwo,
             3 => characterThree,
-            _ => null,
+            _ => characterOne,
         };
-        if (sprites is null) return;
         Log.Info("Selected Character : " + girl, this);
         SetSprite(eyeFront, sprites[0]);
-        if (girl != 2) SetSprite(character, sprites[2]);
+        SetSprite(character, sprites[2]);
         SetSprite(eyeBrows, sprites[3]);
         SetSprite(lips, sprites[4]);
         SetSprite(cloth, sprites[6]);
-        SetSprite(eyeBlink, girl == 2 ? characterOne[7] : sprites[7]);
+        SetSprite(eyeBlink, sprites[7]);
+        // The steam closes her eyes with the same lids she blinks with.
+        SetSprite(eyesCLose, sprites[7]);
         SetSprite(hair, sprites[8]);
     }
 

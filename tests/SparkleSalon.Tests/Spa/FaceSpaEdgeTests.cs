@@ -186,25 +186,39 @@ public class FaceSpaEdgeTests
         Assert.False(SpaGame.Armed(game.OnFace("AloeVera/mask1")));
     }
 
+    [Fact]
+    public void She_blinks_every_few_seconds()
+    {
+        var game = SpaGame.AtFaceSpa();
+        var lids = FaceSpa.instance!.eyeBlink!;
+        var (closed, blinks, wasClosed) = (0, 0, false);
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            game.Driver.Frames(1);
+            if (lids.ActiveInHierarchy) closed++;
+            if (lids.ActiveInHierarchy && !wasClosed) blinks++;
+            wasClosed = lids.ActiveInHierarchy;
+        }
+
+        Assert.InRange(blinks, 2, 3);
+        Assert.InRange(closed / 360.0, 0.1, 0.3);
+    }
+
     [Theory]
-    [InlineData(0, 2)]
+    [InlineData(0, 1)]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
     [InlineData(3, 3)]
-    public void The_girl_is_dressed_from_her_own_face_sprites(int girl, int figureOf)
+    public void The_girl_is_dressed_whole_from_her_own_face_sprites_the_first_girl_when_none_is_chosen(int girl, int shown)
     {
         var game = new SpaGame(girl);
         game.EnterFaceSpa();
         game.Driver.Wait(0.5);
         var panel = FaceSpa.instance!;
-        var looks = girl switch { 3 => panel.characterThree, 2 => panel.characterTwo, _ => panel.characterOne };
 
-        Sprite? Shows(SceneObject? part) => part!.GetComponent<SpriteRenderer>()!.Sprite;
-        Assert.Equal($"girl{figureOf}-face-body", Shows(panel.character)!.Name);
-        Assert.Equal(looks[0], Shows(panel.eyeFront));
-        Assert.Equal(looks[8], Shows(panel.hair));
-        // The second girl's blinking lids come from the first girl's list.
-        Assert.Equal(girl == 3 ? panel.characterThree[7] : panel.characterOne[7], Shows(panel.eyeBlink));
-        Assert.Equal(girl == 0 ? "girl1-face-lips" : $"girl{girl}-face-lips", Shows(panel.lips)!.Name);
+        string? Shows(SceneObject? part) => part!.GetComponent<SpriteRenderer>()!.Sprite?.Name;
+        foreach (var (part, layer) in new[] { (panel.character, "body"), (panel.eyeFront, "iris"), (panel.hair, "hair-front"),
+                     (panel.eyeBlink, "lids-closed"), (panel.lips, "lips"), (panel.eyesCLose, "lids-closed"), (game.Face("Girl/nose"), "nose") })
+            Assert.Equal($"girl{shown}-face-{layer}", Shows(part));
     }
 }

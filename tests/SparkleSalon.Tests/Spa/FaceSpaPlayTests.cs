@@ -1,4 +1,5 @@
 using SparkleSalon.Engine.Animation;
+using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Game.Spa;
 using SparkleSalon.Platform.Analytics;
 
@@ -84,6 +85,25 @@ public class FaceSpaPlayTests
         Assert.True(ButtonsShown(game));
         Assert.Equal(["FaceSpa", "FaceSpa"], game.Sent(AnalyticsEvent.ScreenVisit).Where(s => s == "FaceSpa"));
         Assert.Empty(game.Lines.Errors);
+    }
+
+    [Fact]
+    public void After_the_finish_the_quit_dialog_says_her_treatment_starts_over_and_a_new_visit_does()
+    {
+        var game = SpaGame.AtFaceSpa(girl: 2);
+        SpaPlays.PlayFaceSpa(game);
+        Assert.True(ButtonsShown(game));
+
+        game.Driver.Back();
+        game.Driver.Wait(0.5);
+        Assert.Equal("Her treatment starts over next time.", game.Face("backDialog/Message").GetComponent<TextLabel>()!.Text);
+        game.Click(game.Face("backDialog/Yes"));
+        game.EnterFaceSpa();
+        game.Driver.Wait(1);
+
+        Assert.True(SpaGame.OnScreen(game.FaceTool("SoapTool")));
+        Assert.Equal(0f, SpaGame.Alpha(game.OnFace("Froth")));
+        Assert.False(game.Shown(Finish(game, nameof(FaceSpa.OnTapNextButton))));
     }
 
     [Fact]

@@ -165,13 +165,14 @@ public class HandSpaTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_hand_has_the_chosen_girls_skin(int girl)
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    public void The_hand_has_the_chosen_girls_skin_the_first_girls_when_none_is_chosen(int girl, int shown)
     {
         var game = SpaGame.AtHandSpa(girl);
 
-        Assert.Equal($"hand{girl}", game.Hand("HandLayer/Hand").GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal($"hand{shown}", game.Hand("HandLayer/Hand").GetComponent<Image>()!.Sprite!.Name);
     }
 }

@@ -5,6 +5,7 @@ using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Objects;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Spa;
+using SparkleSalon.Game.Toolkit;
 using static SparkleSalon.Content.Scenes.Spa.SpaPieces;
 
 namespace SparkleSalon.Content.Scenes.Spa;
@@ -38,7 +39,7 @@ public static class FaceSpaPanel
 
         return builder
             .Button(nameof(FaceSpa.OnBackBtnPress), at: (64, 64), icon: "back", shape: ButtonShape.Round)
-            .Dialog("backDialog", "Leave the face spa?", "Her treatment is not finished yet.",
+            .Dialog("backDialog", "Leave the face spa?", "Her treatment starts over next time.",
                 yes: (nameof(FaceSpa.Yes), "Leave"), no: (nameof(FaceSpa.No), "Stay"),
                 into: (p, dim, dialog) => (p.BG, p.backDialog) = (dim, dialog))
             .Build();
@@ -83,11 +84,11 @@ public static class FaceSpaPanel
         panel.eyeBehind = Part(face, "eyeBehind", sophia[1], "eye-whites");
         panel.eyeFront = Part(face, "eyeFront", sophia[0]);
         panel.eyeLash = Part(face, "eyeLash", Layer(GirlLook.Sophia, "lashes"), "lashes");
-        // The blinking lids are dressed by the panel but never blink here; the closed eyes of the steam
-        // are the chosen girl's own lids.
+        // She blinks now and then, as everywhere; under the steam her eyes stay closed with her own lids.
         panel.eyeBlink = Part(face, "eyeBlink", sophia[7]);
         panel.eyeBlink.SetActive(false);
-        panel.eyesCLose = Part(face, "eyesCLose", sophia[7], "lids-closed");
+        face.AddComponent<Blinking>().lids = panel.eyeBlink;
+        panel.eyesCLose = Part(face, "eyesCLose", sophia[7]);
         panel.eyesCLose.SetActive(false);
         panel.eyeBrows = Part(face, "eyeBrows", sophia[3]);
         Part(face, "nose", sophia[5], "nose");
