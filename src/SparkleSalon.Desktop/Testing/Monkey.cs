@@ -9,8 +9,9 @@ namespace SparkleSalon.Desktop.Testing;
 /// The random player of the soak. From its seed it picks event after event: a click on an active touch
 /// target or on any point of the window, a drag of a tool onto a collider or through the screen, the back
 /// key, or a wait (short, or seconds long so that timers, tweens and ads move on); a few frames pass after
-/// each. Every <see cref="CheckEvery"/> events it checks that the player can still get out. It stops at the
-/// first error in the log, exception, or failed check. Its state runs on from launch to launch (the game
+/// each. Every <see cref="CheckEvery"/> events it checks that the player can still get out, and after every
+/// event that no tool is left on a finished spa. It stops at the first error in the log, exception, or
+/// failed check. Its state runs on from launch to launch (the game
 /// is started again after a quit), so a seed replays the same run.
 /// </summary>
 public sealed class Monkey(int seed, int events, MonkeyLog log)
@@ -93,6 +94,8 @@ public sealed class Monkey(int seed, int events, MonkeyLog log)
     void Verify()
     {
         if (log.FirstError is { } error) throw new MonkeyFailure($"error in the log at frame {error.Frame}: {error.Message}{(error.Context is null ? "" : $" ({error.Context})")}");
+        if (!launch.IsOver && FinishedSpaCheck.ToolLeftOn(launch.World, launch.Driver) is { } tool)
+            throw new MonkeyFailure($"'{tool}' is left on the finished spa's screen at frame {launch.World.Clock.FrameCount}");
     }
 
     void PlayEvent()

@@ -1,3 +1,4 @@
+using SparkleSalon.Desktop.Testing;
 using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Game.Spa;
@@ -138,6 +139,20 @@ public class HandSpaTests
         Assert.False(SpaGame.OnScreen(game.HandTool("NailCutterTool")));
         Assert.True(SpaGame.OnScreen(game.HandTool("NailFileTool")));
         Assert.True(game.Finger(3, "Extra3").GetTween<RotationTween>()!.Factor > 0f);
+    }
+
+    [Fact]
+    public void The_soaks_look_at_a_finished_spa_names_a_tool_left_in_the_window()
+    {
+        var game = SpaGame.AtHandSpa();
+        SpaPlays.PlayHandSpa(game);
+        game.Driver.Wait(1);
+        Assert.Null(FinishedSpaCheck.ToolLeftOn(game.World, game.Driver));
+
+        var file = game.HandTool("NailFileTool");
+        file.GetTween<PositionTween>()!.Enabled = false;
+        file.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        Assert.Equal(file.Path, FinishedSpaCheck.ToolLeftOn(game.World, game.Driver));
     }
 
     [Fact]
