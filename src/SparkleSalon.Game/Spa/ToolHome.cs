@@ -3,8 +3,7 @@ namespace SparkleSalon.Game.Spa;
 /// <summary>
 /// Gives a let-go tool its resting place where its entrance tween brings it, and keeps it still while it
 /// is off screen or on its way, so the tool controller's easing never fights the tween. Goes before the
-/// tool controller on the tool. A tool goes home as soon as it is out of the player's hand, even if the
-/// pointer is still down.
+/// tool controller on the tool.
 /// </summary>
 public sealed class ToolHome : Component
 {
@@ -20,6 +19,6 @@ public sealed class ToolHome : Component
         var entrance = Owner.GetTween<PositionTween>();
         var arrived = entrance is null || (!entrance.IsPlaying && entrance.IsForward && entrance.Factor >= 1f);
         controller.startPos = entrance?.To ?? home;
-        controller.BounceBack = arrived && !FinishedTool.IsHeld(Owner);
+        controller.BounceBack = arrived;
     }
 }

@@ -3,6 +3,7 @@ using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Physics;
 using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Tests.Engine;
+using SparkleSalon.Tests.Input;
 
 namespace SparkleSalon.Tests.Toolkit;
 
@@ -90,6 +91,25 @@ public class DragTests
 
         Assert.Equal(distance, tool.Transform.LocalPosition.X, 2);
         Assert.True(tool.Transform.LocalPosition.X > 0);
+    }
+
+    [Fact]
+    public void A_tool_held_still_stays_under_the_hand_and_eases_home_once_let_go()
+    {
+        var (game, driver, tool, mark) = Setup();
+        tool.AddComponent<ToolController>();
+        game.Frames(1);
+        var home = tool.Transform.LocalPosition;
+
+        driver.Press(tool);
+        driver.MoveThrough(HandPath.Bow(driver.PointerPosition, driver.WindowPositionOf(mark), frames: 12));
+        var held = tool.Transform.LocalPosition;
+        driver.MoveThrough(HandPath.Hold(driver.PointerPosition, 60));
+        Assert.Equal(held, tool.Transform.LocalPosition);
+
+        driver.Release();
+        game.Frames(90);
+        Assert.True(Vector3.Distance(home, tool.Transform.LocalPosition) < 0.01f, $"the tool is at {tool.Transform.LocalPosition}");
     }
 
     [Fact]
