@@ -13,6 +13,11 @@ namespace SparkleSalon.Desktop.Testing;
 /// </summary>
 public static class FinishedSpaCheck
 {
+    /// <summary>Whether a spa of this world shows its finish button.</summary>
+    public static bool IsFinished(World world) =>
+        (FaceSpa.instance is { } face && Finished(world, face, face.nextButton))
+        || (HandSpa.instance is { } hand && Finished(world, hand, hand.nextButton));
+
     /// <summary>The path of a tool left on a finished spa's screen, or nothing.</summary>
     public static string? ToolLeftOn(World world, Driver driver)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using SparkleSalon.Desktop.Automation;
 using SparkleSalon.Engine.Input;
 using SparkleSalon.Engine.Objects;
+using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Desktop.Testing;
 
@@ -18,10 +19,13 @@ public sealed class Monkey(int seed, int events, MonkeyLog log)
 {
     public const int CheckEvery = 1000;
 
+    const int MostFinishingDrags = 600;
+
     readonly Random random = new(seed);
     readonly Touchables touchables = new();
     MonkeyLaunch launch = null!;
     EventSystem eventSystem = null!;
+    GameState? lastState;
 
     public int Seed { get; } = seed;
 
@@ -100,6 +104,11 @@ public sealed class Monkey(int seed, int events, MonkeyLog log)
 
     void PlayEvent()
     {
+        if (CameIntoASpa() && random.Next(3) == 0)
+        {
+            FinishSpa();
+            return;
+        }
         var roll = random.Next(100);
         if (roll < 30) ClickTarget();
         else if (roll < 40) Click(RandomPoint());
@@ -109,6 +118,46 @@ public sealed class Monkey(int seed, int events, MonkeyLog log)
         else if (roll < 94) launch.Frames(random.Next(5, 60));
         else launch.Frames(launch.FramesFor(1 + random.NextDouble() * 5));
         launch.Frames(random.Next(1, 5));
+    }
+
+    bool CameIntoASpa()
+    {
+        var state = launch.State;
+        var came = state is GameState.FaceSpa or GameState.HandSpa && state != lastState;
+        lastState = state;
+        return came;
+    }
+
+    /// <summary>
+    /// Plays the spa just come into through to its finish, as a player who knows the way does: drag after
+    /// drag of the tool in the window onto a spot of the girl's (never onto a tool), so that the soak also
+    /// plays on, and checks, finished spas, which its random events alone never reach.
+    /// </summary>
+    void FinishSpa()
+    {
+        for (var step = 0; step < MostFinishingDrags && !launch.IsOver && !FinishedSpaCheck.IsFinished(launch.World); step++)
+        {
+            touchables.Gather(launch.World);
+            var tool = Pick(touchables.Tools, onTop: true);
+            var spots = touchables.Colliders.Where(c => !IsOnATool(c)).ToList();
+            var spot = Pick(spots);
+            if (tool is null || spot is null)
+            {
+                launch.Frames(30);
+                continue;
+            }
+            var at = Move(Press(PointOf(tool)), PointOf(spot), random.Next(4, 10));
+            Pointer(at, down: false);
+            launch.Frames(random.Next(5, 20));
+            Verify();
+        }
+    }
+
+    static bool IsOnATool(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+            if (o.GetComponent<IDragHandler>() is not null) return true;
+        return false;
     }
 
     void ClickTarget()

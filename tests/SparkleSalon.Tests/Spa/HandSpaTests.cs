@@ -142,6 +142,22 @@ public class HandSpaTests
     }
 
     [Fact]
+    public void The_file_caught_as_it_leaves_the_finished_hand_cannot_be_taken_and_leaves_all_the_same()
+    {
+        var game = AtTheFile();
+        SpaPlays.File(game);
+        var file = game.HandTool("NailFileTool");
+        Assert.True(SpaGame.OnScreen(file), "the file is still on its way out");
+
+        game.Driver.Press(file);
+        game.Driver.MoveThrough(HandPath.Bow(game.Driver.PointerPosition, game.Driver.WindowPositionOf(game.Hand("HandLayer/Hand")), frames: 90));
+        game.Driver.Release();
+        game.Driver.Wait(2);
+
+        Assert.False(SpaGame.OnScreen(file));
+    }
+
+    [Fact]
     public void The_soaks_look_at_a_finished_spa_names_a_tool_left_in_the_window()
     {
         var game = SpaGame.AtHandSpa();
