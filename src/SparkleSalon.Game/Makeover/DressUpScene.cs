@@ -8,7 +8,7 @@ namespace SparkleSalon.Game.Makeover;
 /// <summary>
 /// Dressing the chosen girl in full figure: five categories (hair, dress, shoes, bag, gift), each with a
 /// button that slides its item grid in. A pick dresses her at once with a short sparkle and ticks the
-/// category. She wears the make-up picks when the make-up was finished in this run. Once all five are
+/// category. Once the make-up has been finished she wears the picks made in this run. Once all five are
 /// used, the next and photo-shoot buttons appear; both hand a hidden copy of her to the photo shoot.
 /// </summary>
 public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
@@ -87,8 +87,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         isOne = isTwo = isThree = isFour = isFive = false;
         var record = GameManager.Instance!;
         DressTheGirl(record.SelectedCharacter);
-        // The picks live in memory only: after a restart the saved key alone would dress her in items never chosen.
-        if (World.Prefs.GetInt(PrefsKeys.IsMakeUpDone) == 1 && record.isMakeUpDoneThisRun) PutOnMakeUp(record);
+        if (World.Prefs.GetInt(PrefsKeys.IsMakeUpDone) == 1) PutOnMakeUp(record);
         SpriteOf(left, null);
         SpriteOf(right, null);
         body.Transform.LocalScale = new Vector3(BodyScale, BodyScale, BodyScale);
@@ -106,17 +105,25 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         SpriteOf(hair, hairSprite[DefaultHair[girl - 1]]);
     }
 
+    /// <summary>
+    /// The make-up picks of this run, each index used as it is. The picks live in memory only: after a restart
+    /// the saved key alone would dress her in items never chosen, so a category not picked in this run stays her own.
+    /// </summary>
     void PutOnMakeUp(GameManager picks)
     {
-        SpriteOf(hair, hairSprite[picks.hair]);
-        SpriteOf(lips, lipsSprite[picks.lipstick]);
-        SpriteOf(eyeFront, lensSprite[picks.eye]);
-        SpriteOf(cheekShades, cheekshadeSprite[picks.cheekShades]);
-        SpriteOf(eyeShades, eyeShadeSprite[picks.eyeShades]);
-        SpriteOf(necklace, necklaceSprite[picks.necklace]);
-        SpriteOf(gift, giftSprite[picks.gift]);
-        SpriteOf(earing, earingRingSprite[picks.earing]);
-        SpriteOf(eyeLash, lashesSprite[picks.lashes]);
+        void Wear(int category, SceneObject layer, Sprite[] list, int index)
+        {
+            if (picks.madeUpThisRun[category]) SpriteOf(layer, list[index]);
+        }
+        Wear(4, hair, hairSprite, picks.hair);
+        Wear(3, lips, lipsSprite, picks.lipstick);
+        Wear(0, eyeFront, lensSprite, picks.eye);
+        Wear(1, cheekShades, cheekshadeSprite, picks.cheekShades);
+        Wear(2, eyeShades, eyeShadeSprite, picks.eyeShades);
+        Wear(5, necklace, necklaceSprite, picks.necklace);
+        Wear(6, gift, giftSprite, picks.gift);
+        Wear(7, earing, earingRingSprite, picks.earing);
+        Wear(8, eyeLash, lashesSprite, picks.lashes);
     }
 
     public void BlinkOnOne()

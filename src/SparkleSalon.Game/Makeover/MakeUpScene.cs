@@ -133,7 +133,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridEyeClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.eye = index);
+        var i = Picked(item, 0, (record, index) => record.eye = index);
         CancelScheduled(nameof(EyeFrontParticleOff));
         Particles(eyeFront, false);
         SpriteOf(eyeFront, eyeSprite[i]);
@@ -150,7 +150,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridSheekShadeClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.cheekShades = index);
+        var i = Picked(item, 1, (record, index) => record.cheekShades = index);
         CancelScheduled(nameof(CheekShadeParticleOff));
         CancelScheduled(nameof(BrushAnimationOff));
         Particles(cheekShade, false);
@@ -176,7 +176,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridEyeShadeClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.eyeShades = index);
+        var i = Picked(item, 2, (record, index) => record.eyeShades = index);
         eyeBlink.SetActive(true);
         CancelScheduled(nameof(BlinkOffOne));
         CancelScheduled(nameof(BlinkOnOne));
@@ -202,7 +202,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridLipstickClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.lipstick = index);
+        var i = Picked(item, 3, (record, index) => record.lipstick = index);
         CancelScheduled(nameof(LipsParticleOff));
         Child(lips, ParticleOne).SetActive(false);
         lips.GetTween<AlphaTween>()!.ResetToBeginning();
@@ -232,7 +232,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridHairClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.hair = index);
+        var i = Picked(item, 4, (record, index) => record.hair = index);
         CancelScheduled(nameof(HairParticleOff));
         SpriteOf(hair, hairSprite[i]);
         Child(hair, ParticleOne).SetActive(true);
@@ -248,7 +248,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridNecklaceClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.necklace = index);
+        var i = Picked(item, 5, (record, index) => record.necklace = index);
         CancelScheduled(nameof(NecklaceParticleOff));
         Child(necklace, ParticleOne).SetActive(false);
         SpriteOf(necklace, necklaceSprite[i]);
@@ -265,7 +265,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridGiftClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.gift = index);
+        var i = Picked(item, 6, (record, index) => record.gift = index);
         CancelScheduled(nameof(GiftParticleOff));
         Child(gift, ParticleOne).SetActive(false);
         SpriteOf(gift, giftSprite[i]);
@@ -282,7 +282,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridEaringClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.earing = index);
+        var i = Picked(item, 7, (record, index) => record.earing = index);
         CancelScheduled(nameof(EaringParticleOff));
         Particles(earing, false);
         SpriteOf(earing, earingSprite[i]);
@@ -299,7 +299,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridLashesClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.lashes = index);
+        var i = Picked(item, 8, (record, index) => record.lashes = index);
         eyeBlink.SetActive(false);
         CancelScheduled(nameof(BlinkOffOne));
         CancelScheduled(nameof(BlinkOnOne));
@@ -344,7 +344,6 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         Ads.ShowInterstitial();
         World.Prefs.SetInt(PrefsKeys.DressUp, 1);
         World.Prefs.SetInt(PrefsKeys.IsMakeUpDone, 1);
-        GameManager.Instance!.isMakeUpDoneThisRun = true;
         World.Prefs.Save();
         MenuManager.Instance!.PushMenu(GameState.DressUpScene);
         PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
@@ -377,13 +376,15 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void OnGiveReward() => VideoOffer.Reward(World, tempForVideo!, RewardPlacement);
 
-    /// <summary>The common start of every pick: the sparkle sound and the index stored in the game record.</summary>
-    int Picked(SceneObject item, Action<GameManager, int> store)
+    /// <summary>The common start of every pick of category <paramref name="k"/>: the sparkle sound and the index stored in the game record, as picked in this run.</summary>
+    int Picked(SceneObject item, int k, Action<GameManager, int> store)
     {
         var sounds = SoundManager.Instance!;
         sounds.PlayOneShots(sounds.Sparkle);
         var index = IndexOf(item);
-        store(GameManager.Instance!, index);
+        var record = GameManager.Instance!;
+        store(record, index);
+        record.madeUpThisRun[k] = true;
         return index;
     }
 

@@ -29,7 +29,7 @@ public class DressUpRoadTests
         {
             (record.lipstick, record.eyeShades, record.hair) = (3, 2, 6);
             prefs.SetInt(PrefsKeys.IsMakeUpDone, madeUp ? 1 : 0);
-            record.isMakeUpDoneThisRun = madeUp;
+            Array.Fill(record.madeUpThisRun, madeUp);
         }, DressUpPanels.Build);
         var p = game.Panel;
         var look = GirlLook.All[girl - 1];

@@ -37,7 +37,7 @@ public class DressUpStartTests
         {
             MadeUp(record);
             prefs.SetInt(PrefsKeys.IsMakeUpDone, 1);
-            record.isMakeUpDoneThisRun = true;
+            Array.Fill(record.madeUpThisRun, true);
         });
         var p = game.Panel;
 
@@ -65,16 +65,20 @@ public class DressUpStartTests
     [Theory]
     [InlineData(nameof(MakeUpScene.buttonDressUp), true)]
     [InlineData(nameof(MakeUpScene.nextScene), false)]
-    public void Only_the_make_up_finished_through_its_dress_up_button_counts_for_this_run(string button, bool marked)
+    public void Every_pick_counts_for_this_run_and_only_the_dress_up_button_marks_the_make_up_done(string button, bool marked)
     {
         using var game = new MakeUpGame();
-        for (var k = 0; k < SmallMakeUpPanel.Categories.Length; k++) game.Pick(k, 1);
+        Assert.DoesNotContain(true, game.Record.madeUpThisRun);
+        for (var k = 0; k < SmallMakeUpPanel.Categories.Length; k++)
+        {
+            game.Pick(k, 1);
+            Assert.Equal(k + 1, game.Record.madeUpThisRun.Count(picked => picked));
+        }
         game.Driver.Wait(1.5);
-        Assert.False(game.Record.isMakeUpDoneThisRun);
 
         game.Driver.Click(button == nameof(MakeUpScene.buttonDressUp) ? game.Panel.buttonDressUp : game.Panel.nextScene);
 
-        Assert.Equal(marked, game.Record.isMakeUpDoneThisRun);
+        Assert.All(game.Record.madeUpThisRun, Assert.True);
         Assert.Equal(marked ? 1 : 0, game.World.Prefs.GetInt(PrefsKeys.IsMakeUpDone));
     }
 
