@@ -29,7 +29,7 @@ public static class MakeUpPanels
             .FinishButton(nameof(MakeUpScene.OnNextButtonPress), "home", HubButtonAt, (menu, button) => menu.nextScene = button)
             .FinishButton(nameof(MakeUpScene.OnDressUpButtonPress), "next", DressUpButtonAt, (menu, button) => menu.buttonDressUp = button)
             .Button(nameof(MakeUpScene.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
-            .Dialog(nameof(MakeUpScene.backDialog), "Leave make-up?", "Her make-up will not be kept.",
+            .Dialog(nameof(MakeUpScene.backDialog), "Leave make-up?", "Back to the salon. Her picks so far are kept.",
                 (nameof(MakeUpScene.Yes), "Yes"), (nameof(MakeUpScene.No), "No"),
                 (menu, dim, dialog) => (menu.BG, menu.backDialog) = (dim, dialog))
             .With(p => Popup(ui, p), (menu, popup) => menu.rewardedPopUp = popup)
