@@ -9,7 +9,8 @@ namespace SparkleSalon.Game.Makeover;
 /// Dressing the chosen girl in full figure: five categories (hair, dress, shoes, bag, gift), each with a
 /// button that slides its item grid in. A pick dresses her at once with a short sparkle and ticks the
 /// category. Once the make-up has been finished she wears the picks made in this run. Once all five are
-/// used, the next and photo-shoot buttons appear; both hand a hidden copy of her to the photo shoot.
+/// used, the next and photo-shoot buttons appear; both hand a hidden copy of her to the photo shoot. She is
+/// always dressed as one girl, her own drawings chosen by the panel, so a copy stays as she was dressed.
 /// </summary>
 public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
 {
@@ -79,6 +80,9 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public Sprite[] leftSprite = [];
     public Sprite[] rightSprite = [];
 
+    /// <summary>The girl on the panel (the first while none is chosen).</summary>
+    int girl = 1;
+
     protected override void Start()
     {
         hairGrid.SetActive(true);
@@ -86,20 +90,22 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         SoundManager.Instance!.PlayBackGround(0);
         isOne = isTwo = isThree = isFour = isFive = false;
         var record = GameManager.Instance!;
-        DressTheGirl(record.SelectedCharacter);
+        girl = record.GirlShown;
+        DressTheGirl();
         if (World.Prefs.GetInt(PrefsKeys.IsMakeUpDone) == 1) PutOnMakeUp(record);
         SpriteOf(left, null);
         SpriteOf(right, null);
         body.Transform.LocalScale = new Vector3(BodyScale, BodyScale, BodyScale);
         body.SetActive(true);
         Child(Child(body, RightShoulderName), RightHandName).SetActive(false);
+        GirlDrawings.DressAll(body, girl);
         Schedule(nameof(BlinkOnOne), FirstBlink);
     }
 
-    void DressTheGirl(int girl)
+    /// <summary>Her base sprites on the nine layers and her own hairstyle.</summary>
+    void DressTheGirl()
     {
-        var own = girl switch { 1 => characterOne, 2 => characterTwo, 3 => characterThree, _ => null };
-        if (own is null) return;
+        var own = girl switch { 1 => characterOne, 2 => characterTwo, _ => characterThree };
         SceneObject[] layers = [body, eyeLash, eyeFront, lips, eyeBlink, dress, leftHand, rightHand, rightShoulder];
         for (var n = 0; n < layers.Length; n++) SpriteOf(layers[n], own[n]);
         SpriteOf(hair, hairSprite[DefaultHair[girl - 1]]);
@@ -154,6 +160,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     {
         var i = Picked(item, 0, nameof(RemoveHairParticle));
         SpriteOf(hair, hairSprite[i]);
+        GirlDrawings.DressAll(hair, girl);
         Child(hair, ParticleOne).SetActive(true);
         isOne = true;
         Schedule(nameof(RemoveHairParticle), ParticlesFor);
@@ -307,13 +314,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     static SceneObject Child(SceneObject parent, string name) =>
         parent.FindChild(name) ?? throw new InvalidOperationException($"'{parent.Path}' has no child '{name}'.");
 
-    /// <summary>Layers are drawn by sprite renderers, the right hand by a UI image; either takes the sprite.</summary>
-    static void SpriteOf(SceneObject obj, Sprite? sprite)
-    {
-        if (obj.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = sprite;
-        else if (obj.GetComponent<Image>() is { } image) image.Sprite = sprite;
-        else throw new InvalidOperationException($"'{obj.Path}' has neither a sprite renderer nor an image.");
-    }
+    static void SpriteOf(SceneObject layer, Sprite? sprite) => LayerSprite.Set(layer, sprite);
 
     static AdsManagerWrapper Ads =>
         AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");

@@ -74,29 +74,27 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
     public SceneObject? tempForVideo;
     public SceneObject label = null!;
 
+    /// <summary>The girl on the panel (the first while none is chosen).</summary>
+    int girl = 1;
+
     protected override void Start()
     {
         eyeGrid.SetActive(true);
         PlatformServices.Of(World).Analytics.ScreenVisit(ScreenName);
         SoundManager.Instance!.PlayBackGround(0);
         isOne = isTwo = isThree = isFour = isFive = isSix = isSeven = isEight = isNine = false;
-        DressTheFace(GameManager.Instance!.SelectedCharacter);
-        SpriteOf(eyeBehind, characterOne[1]);
-        SpriteOf(eyeLash, characterOne[5]);
+        girl = GameManager.Instance!.GirlShown;
+        DressTheFace();
         Schedule(nameof(BlinkOnOne), FirstBlink);
     }
 
-    void DressTheFace(int girl)
+    /// <summary>Every part of her face from her own list: her skin, her closed lids, her features, her hair.</summary>
+    void DressTheFace()
     {
-        var own = girl switch { 1 => characterOne, 2 => characterTwo, 3 => characterThree, _ => null };
-        if (own is null) return;
-        SpriteOf(eyeFront, own[0]);
-        if (girl != 2) SpriteOf(character, own[2]);
-        SpriteOf(eyeBrows, own[3]);
-        SpriteOf(lips, own[4]);
-        SpriteOf(cloth, own[6]);
-        SpriteOf(eyeBlink, (girl == 3 ? characterThree : characterOne)[7]);
-        SpriteOf(hair, own[8]);
+        var own = girl switch { 1 => characterOne, 2 => characterTwo, _ => characterThree };
+        SceneObject[] parts = [eyeFront, eyeBehind, character, eyeBrows, lips, eyeLash, cloth, eyeBlink, hair];
+        for (var n = 0; n < parts.Length; n++) SpriteOf(parts[n], own[n]);
+        GirlDrawings.DressAll(Owner, girl);
     }
 
     public void BlinkOnOne()
@@ -235,6 +233,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         var i = Picked(item, 4, (record, index) => record.hair = index);
         CancelScheduled(nameof(HairParticleOff));
         SpriteOf(hair, hairSprite[i]);
+        GirlDrawings.DressAll(hair, girl);
         Child(hair, ParticleOne).SetActive(true);
         isFive = Ticked(4);
         Schedule(nameof(HairParticleOff), ParticlesFor);

@@ -51,6 +51,9 @@ public sealed class GameManager : Singleton<GameManager>
     /// </summary>
     public bool[] madeUpThisRun = new bool[MakeUpCategories];
 
+    /// <summary>The girl the scenes show: the one chosen, or the first girl while none is (a game started on a later panel).</summary>
+    public int GirlShown => SelectedCharacter is >= 1 and <= 3 ? SelectedCharacter : 1;
+
     protected override void OnEnable() => GameStateChanged.Add(OnGameStateChanged);
 
     protected override void OnDisable() => GameStateChanged.Remove(OnGameStateChanged);

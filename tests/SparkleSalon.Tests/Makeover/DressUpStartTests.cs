@@ -83,14 +83,15 @@ public class DressUpStartTests
     }
 
     [Fact]
-    public void With_no_girl_chosen_the_scene_keeps_its_own_sprites()
+    public void With_no_girl_chosen_she_is_the_first_girl_whole()
     {
         using var game = new DressUpGame(0);
 
         var p = game.Panel;
 
-        foreach (var layer in new[] { p.body, p.eyeLash, p.eyeFront, p.lips, p.eyeBlink, p.dress, p.leftHand, p.rightHand, p.rightShoulder, p.hair })
-            Assert.Equal($"scene-{layer.Name}", DressUpGame.SpriteOn(layer));
+        SceneObject[] layers = [p.body, p.eyeLash, p.eyeFront, p.lips, p.eyeBlink, p.dress, p.leftHand, p.rightHand, p.rightShoulder];
+        for (var n = 0; n < layers.Length; n++) Assert.Equal($"girl1-{n}", DressUpGame.SpriteOn(layers[n]));
+        Assert.Equal("hair-5", DressUpGame.SpriteOn(p.hair));
     }
 
     [Fact]

@@ -5,10 +5,28 @@ using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Makeover;
 
-/// <summary>The make-up in the whole game: the quit dialog that tells what becomes of her picks.</summary>
+/// <summary>The make-up in the whole game: each girl with her own face, and the quit dialog that tells what becomes of her picks.</summary>
 [Collection(Shell.GameCollection.Name)]
 public class MakeUpGirlTests
 {
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_girl_has_her_own_skin_lids_and_features_in_the_make_up(int girl)
+    {
+        using var folder = new TempFolder();
+        using var round = new SalonRound(folder.Path, PrefsKeys.MakeUp);
+        round.ToTheHub(girl);
+        round.Enter("buttonMakeUp");
+
+        var face = SalonRound.Look(round.Game.Named("Face"));
+        var drawnOfAGirl = face.Values.OfType<string>().Where(sprite => sprite.StartsWith("girl", StringComparison.Ordinal)).ToList();
+        Assert.Contains($"girl{girl}-face-body", drawnOfAGirl);
+        Assert.Contains($"girl{girl}-face-lids-closed", drawnOfAGirl);
+        Assert.All(drawnOfAGirl, sprite => Assert.StartsWith($"girl{girl}-", sprite));
+    }
+
     [Fact]
     public void The_quit_dialog_says_her_picks_are_kept_and_the_dress_up_wears_them()
     {

@@ -4,7 +4,6 @@ using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Objects;
 using SparkleSalon.Game.Makeover;
-using SparkleSalon.Game.Spa;
 
 namespace SparkleSalon.Content.Scenes.Makeover;
 
@@ -96,22 +95,22 @@ public static class DressUpFigure
         (sway.From, sway.To, sway.Duration, sway.Style, sway.Easing) = (-Sway, Sway, SwaySeconds, TweenStyle.PingPong, Easing.EaseInOut);
     }
 
-    /// <summary>A layer every girl has her own drawing of, chosen when the panel starts.</summary>
+    /// <summary>A layer every girl has her own drawing of (her brows, her skin on the nose), chosen by the panel.</summary>
     static SceneObject Own(SceneObject layer, UiPieces ui, string name)
     {
-        layer.AddComponent<ChosenGirlSprite>().sprites = [.. GirlLook.All.Select(g => ui.Sprite(GirlLayers.Sprite(g, name)))];
+        layer.AddComponent<GirlDrawings>().sprites = [.. GirlLook.All.Select(g => ui.Sprite(GirlLayers.Sprite(g, name)))];
         return layer;
     }
 
+    /// <summary>Each girl's drawing of every style of the hair grid, front and back, for the panel to choose from.</summary>
     static void Hair(UiPieces ui, SceneObject hair, SceneObject back)
     {
-        var keeper = hair.AddComponent<GirlHair>();
-        keeper.stylesPerGirl = WardrobeItems.HairStyles;
-        keeper.back = back;
-        keeper.fronts = [.. GirlLook.All.SelectMany(g => Styles(ui, g, "front"))];
-        keeper.backs = [.. GirlLook.All.SelectMany(g => Styles(ui, g, "back"))];
+        var drawings = hair.AddComponent<GirlDrawings>();
+        drawings.back = back;
+        drawings.sprites = [.. Styles(ui, "front")];
+        drawings.backs = [.. Styles(ui, "back")];
     }
 
-    static IEnumerable<Sprite> Styles(UiPieces ui, GirlLook girl, string layer) =>
-        Enumerable.Range(1, WardrobeItems.HairStyles).Select(s => ui.Sprite(WardrobeItems.Hair(girl, s, layer)));
+    static IEnumerable<Sprite> Styles(UiPieces ui, string layer) =>
+        GirlLook.All.SelectMany(g => Enumerable.Range(1, WardrobeItems.HairStyles).Select(s => ui.Sprite(WardrobeItems.Hair(g, s, layer))));
 }
