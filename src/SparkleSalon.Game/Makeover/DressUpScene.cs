@@ -24,7 +24,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     const float BlinkOpenAfter = 0.5f, BlinkCloseAfter = 2.5f, FirstBlink = 0.5f;
     const float CheckAfter = 1f, ParticlesFor = 1.5f, GiftParticleFor = 1f;
 
-    /// <summary>Each girl's own hairstyle in the hair list, for girls 1 to 3.</summary>
+    /// <summary>Where each girl's own hair is in the hair list, for girls 1 to 3: she wears it until she picks.</summary>
     static readonly int[] DefaultHair = [4, 9, 8];
 
     public SceneObject backDialog = null!;

@@ -41,7 +41,7 @@ public static class DressUpFigure
         }
 
         var body = holder.CreateChild(nameof(p.body));
-        var hairBack = Layer(body, "hairBack", WardrobeItems.Hair(sophia, 1, "back"));
+        var hairBack = Layer(body, "hairBack", GirlLayers.Sprite(sophia, "hair-back"));
         p.body = Drawn(body, GirlLayers.Sprite(sophia, "body"), ++order);
         p.shoe = Layer(body, nameof(p.shoe), null);
         p.dress = Layer(body, nameof(p.dress), WardrobeItems.Item("dress", 2));
@@ -66,7 +66,7 @@ public static class DressUpFigure
         p.cheekShades = Layer(body, nameof(p.cheekShades), null);
         p.lips = Layer(body, nameof(p.lips), GirlLayers.Sprite(sophia, "lips"));
         p.earing = Layer(body, nameof(p.earing), null);
-        p.hair = Layer(body, nameof(p.hair), WardrobeItems.Hair(sophia, 1, "front"));
+        p.hair = Layer(body, nameof(p.hair), GirlLayers.Sprite(sophia, "hair-front"));
         Hair(ui, p.hair, hairBack);
 
         Sparkles.Add(ui, p.hair, DressUpItems.FromCentre(Crown), DressUpScene.ParticleOne, SparkleOrder);
@@ -112,5 +112,5 @@ public static class DressUpFigure
     }
 
     static IEnumerable<Sprite> Styles(UiPieces ui, string layer) =>
-        GirlLook.All.SelectMany(g => Enumerable.Range(1, WardrobeItems.HairStyles).Select(s => ui.Sprite(WardrobeItems.Hair(g, s, layer))));
+        GirlLook.All.SelectMany(g => WardrobeItems.HairGrid.Select(style => ui.Sprite(WardrobeItems.Hair(g, style, layer))));
 }

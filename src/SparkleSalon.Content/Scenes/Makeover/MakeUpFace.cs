@@ -119,18 +119,17 @@ public static class MakeUpFace
     static void Own(UiPieces ui, SceneObject part, string layer) =>
         part.AddComponent<GirlDrawings>().sprites = [.. GirlLook.All.Select(g => ui.Sprite(GirlLayers.FaceSprite(g, layer)))];
 
-    /// <summary>Each girl's drawing of her own hair and of every style of the hair grid, front and back, for the panel to choose from.</summary>
+    /// <summary>Each girl's drawing of every style of the hair grid, front and back, for the panel to choose from.</summary>
     static void Hair(UiPieces ui, SceneObject hair, SceneObject back)
     {
         var drawings = hair.AddComponent<GirlDrawings>();
         drawings.back = back;
-        drawings.sprites = [.. GirlLook.All.SelectMany(g => HairLayers(ui, g, "front"))];
-        drawings.backs = [.. GirlLook.All.SelectMany(g => HairLayers(ui, g, "back"))];
+        drawings.sprites = [.. HairLayers(ui, "front")];
+        drawings.backs = [.. HairLayers(ui, "back")];
     }
 
-    static IEnumerable<Sprite> HairLayers(UiPieces ui, GirlLook girl, string layer) =>
-        [ui.Sprite(GirlLayers.FaceSprite(girl, $"hair-{layer}")),
-         .. Enumerable.Range(1, WardrobeItems.HairStyles).Select(s => ui.Sprite(WardrobeItems.Hair(girl, s, layer, face: true)))];
+    static IEnumerable<Sprite> HairLayers(UiPieces ui, string layer) =>
+        GirlLook.All.SelectMany(g => WardrobeItems.HairGrid.Select(style => ui.Sprite(WardrobeItems.Hair(g, style, layer, face: true))));
 
     /// <summary>The stick grows in at the lips' left corner, strokes to the right one and shrinks away.</summary>
     static SceneObject LipstickTool(UiPieces ui, SceneObject face, MakeUpScene p)

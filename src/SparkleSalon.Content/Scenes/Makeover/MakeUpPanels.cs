@@ -67,7 +67,7 @@ public static class MakeUpPanels
         panel.eyeShareSprite = ui.Sprites(n => MakeUpItems.Layer("eyeshadow", n, face: true), Colours.EyeShadows.Count);
         panel.lipsSprite = ui.Sprites(n => MakeUpItems.Layer("lipstick", n, face: true), Colours.Lipsticks.Count);
         panel.lipstickToolSprite = ui.Sprites(n => MakeUpItems.Tool("lipstick-stick", n), Colours.Lipsticks.Count);
-        panel.hairSprite = ui.Sprites(n => WardrobeItems.Hair(GirlLook.Sophia, n, "front", face: true), WardrobeItems.HairStyles);
+        panel.hairSprite = [.. WardrobeItems.HairGrid.Select(style => ui.Sprite(WardrobeItems.Hair(GirlLook.Sophia, style, "front", face: true)))];
         panel.necklaceSprite = ui.Sprites(n => WardrobeItems.Item("necklace", n, face: true), WardrobeItems.Accessories);
         panel.giftSprite = ui.Sprites(MakeoverItems.HeldGift, WardrobeItems.Accessories);
         panel.earingSprite = ui.Sprites(n => WardrobeItems.Item("earring", n, face: true), WardrobeItems.Accessories);
