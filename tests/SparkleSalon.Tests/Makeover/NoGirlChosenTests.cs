@@ -1,4 +1,5 @@
 using SparkleSalon.Game.Makeover;
+using SparkleSalon.Game.Photo;
 using SparkleSalon.Tests.Engine;
 using SparkleSalon.Tests.Screens;
 
@@ -14,6 +15,7 @@ public class NoGirlChosenTests
     [Theory]
     [InlineData(GameState.MakeUpScene, "", GameState.MakeUpScene)]
     [InlineData(GameState.DressUpScene, "", GameState.DressUpScene)]
+    [InlineData(GameState.PhotoShoot, "", GameState.PhotoShoot)]
     [InlineData(GameState.LevelSelectionScene, "buttonMakeUp", GameState.MakeUpScene)]
     [InlineData(GameState.LevelSelectionScene, "buttonDressUp", GameState.DressUpScene)]
     public void A_game_started_on_a_later_panel_shows_girl_one_whole(GameState start, string tile, GameState panel)
@@ -32,17 +34,22 @@ public class NoGirlChosenTests
         Assert.Empty(game.Lines.Errors);
     }
 
-    /// <summary>How girl 1 looks on the panel when the player chose her and came in from the hub.</summary>
+    /// <summary>How girl 1 looks on the panel when the player chose her and came in from the hub (in the studio: as the dress-up shows her first).</summary>
     static Dictionary<string, string?> GirlOneChosen(GameState panel)
     {
         using var folder = new TempFolder();
         using var chosen = new SalonRound(folder.Path, PrefsKeys.MakeUp, PrefsKeys.DressUp);
         chosen.ToTheHub(1);
-        chosen.Enter(panel == GameState.MakeUpScene ? "buttonMakeUp" : "buttonDressUp");
-        return SalonRound.Look(Girl(chosen.Game, panel));
+        var shown = panel == GameState.MakeUpScene ? panel : GameState.DressUpScene;
+        chosen.Enter(shown == GameState.MakeUpScene ? "buttonMakeUp" : "buttonDressUp");
+        return SalonRound.Look(Girl(chosen.Game, shown));
     }
 
-    /// <summary>The girl a panel shows: the make-up's face, the dress-up's figure.</summary>
-    static SceneObject Girl(FrontEndRun game, GameState panel) =>
-        panel == GameState.MakeUpScene ? game.Named("Face") : game.Named("DressUpScene").GetComponent<DressUpScene>()!.body;
+    /// <summary>The girl a panel shows: the make-up's face, the dress-up's figure, the studio's copy of her.</summary>
+    static SceneObject Girl(FrontEndRun game, GameState panel) => panel switch
+    {
+        GameState.MakeUpScene => game.Named("Face"),
+        GameState.DressUpScene => game.Named("DressUpScene").GetComponent<DressUpScene>()!.body,
+        _ => game.Named("PhotoShoot").GetComponent<PhotoShoot>()!.childObject!,
+    };
 }
