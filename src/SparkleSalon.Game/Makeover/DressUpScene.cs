@@ -1,4 +1,5 @@
 using System.Globalization;
+using SparkleSalon.Engine.Scenes;
 using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Platform;
@@ -8,8 +9,10 @@ namespace SparkleSalon.Game.Makeover;
 /// <summary>
 /// Dressing the chosen girl in full figure: five categories (hair, dress, shoes, bag, gift), each with a
 /// button that slides its item grid in. A pick dresses her at once with a short sparkle and ticks the
-/// category. She wears the make-up picks when the make-up was finished in this run. Once all five are
-/// used, the next and photo-shoot buttons appear; both hand a hidden copy of her to the photo shoot.
+/// category. Once the make-up has been finished she wears the picks made in this run. Once all five are
+/// used, the next and photo-shoot buttons appear; both hand a hidden copy of her to the photo shoot and save
+/// what she wears, from which a restart dresses her again. She is always dressed as one girl, her own
+/// drawings chosen by the panel, so a copy stays as she was dressed.
 /// </summary>
 public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
 {
@@ -23,7 +26,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     const float BlinkOpenAfter = 0.5f, BlinkCloseAfter = 2.5f, FirstBlink = 0.5f;
     const float CheckAfter = 1f, ParticlesFor = 1.5f, GiftParticleFor = 1f;
 
-    /// <summary>Each girl's own hairstyle in the hair list, for girls 1 to 3.</summary>
+    /// <summary>Where each girl's own hair is in the hair list, for girls 1 to 3: she wears it until she picks.</summary>
     static readonly int[] DefaultHair = [4, 9, 8];
 
     public SceneObject backDialog = null!;
@@ -79,6 +82,9 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public Sprite[] leftSprite = [];
     public Sprite[] rightSprite = [];
 
+    /// <summary>What she wears in this visit, saved when she is handed on.</summary>
+    DressedLook look = new();
+
     protected override void Start()
     {
         hairGrid.SetActive(true);
@@ -86,37 +92,93 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         SoundManager.Instance!.PlayBackGround(0);
         isOne = isTwo = isThree = isFour = isFive = false;
         var record = GameManager.Instance!;
-        DressTheGirl(record.SelectedCharacter);
-        // The picks live in memory only: after a restart the saved key alone would dress her in items never chosen.
-        if (World.Prefs.GetInt(PrefsKeys.IsMakeUpDone) == 1 && record.isMakeUpDoneThisRun) PutOnMakeUp(record);
-        SpriteOf(left, null);
-        SpriteOf(right, null);
-        body.Transform.LocalScale = new Vector3(BodyScale, BodyScale, BodyScale);
-        body.SetActive(true);
-        Child(Child(body, RightShoulderName), RightHandName).SetActive(false);
+        look = new DressedLook { Girl = record.GirlShown };
+        PutOnHerOwnLook(Live, look.Girl);
+        if (World.Prefs.GetInt(PrefsKeys.IsMakeUpDone) == 1)
+        {
+            TakeTheMakeUpOfThisRun(record);
+            PutOnMakeUp(Live, look);
+        }
+        LayerSprite.Set(left, null);
+        LayerSprite.Set(right, null);
+        Pose(body);
+        GirlDrawings.DressAll(body, look.Girl);
         Schedule(nameof(BlinkOnOne), FirstBlink);
     }
 
-    void DressTheGirl(int girl)
+    /// <summary>
+    /// The make-up picks of this run into her look, as numbers from 1. The picks live in memory only: after a
+    /// restart the saved key alone would dress her in items never chosen, so a category not picked in this
+    /// run stays her own.
+    /// </summary>
+    void TakeTheMakeUpOfThisRun(GameManager picks)
     {
-        var own = girl switch { 1 => characterOne, 2 => characterTwo, 3 => characterThree, _ => null };
-        if (own is null) return;
-        SceneObject[] layers = [body, eyeLash, eyeFront, lips, eyeBlink, dress, leftHand, rightHand, rightShoulder];
-        for (var n = 0; n < layers.Length; n++) SpriteOf(layers[n], own[n]);
-        SpriteOf(hair, hairSprite[DefaultHair[girl - 1]]);
+        int Pick(int category, int index) => picks.madeUpThisRun[category] ? index + 1 : 0;
+        look.Eye = Pick(0, picks.eye);
+        look.CheekShades = Pick(1, picks.cheekShades);
+        look.EyeShades = Pick(2, picks.eyeShades);
+        look.Lipstick = Pick(3, picks.lipstick);
+        look.Hair = Pick(4, picks.hair);
+        look.Necklace = Pick(5, picks.necklace);
+        look.Gift = Pick(6, picks.gift);
+        look.Earing = Pick(7, picks.earing);
+        look.Lashes = Pick(8, picks.lashes);
     }
 
-    void PutOnMakeUp(GameManager picks)
+    /// <summary>Her base sprites on the nine layers and her own hairstyle.</summary>
+    void PutOnHerOwnLook(Func<SceneObject, SceneObject> on, int girl)
     {
-        SpriteOf(hair, hairSprite[picks.hair]);
-        SpriteOf(lips, lipsSprite[picks.lipstick]);
-        SpriteOf(eyeFront, lensSprite[picks.eye]);
-        SpriteOf(cheekShades, cheekshadeSprite[picks.cheekShades]);
-        SpriteOf(eyeShades, eyeShadeSprite[picks.eyeShades]);
-        SpriteOf(necklace, necklaceSprite[picks.necklace]);
-        SpriteOf(gift, giftSprite[picks.gift]);
-        SpriteOf(earing, earingRingSprite[picks.earing]);
-        SpriteOf(eyeLash, lashesSprite[picks.lashes]);
+        var own = girl switch { 1 => characterOne, 2 => characterTwo, _ => characterThree };
+        SceneObject[] layers = [body, eyeLash, eyeFront, lips, eyeBlink, dress, leftHand, rightHand, rightShoulder];
+        for (var n = 0; n < layers.Length; n++) LayerSprite.Set(on(layers[n]), own[n]);
+        WearHair(on, DefaultHair[girl - 1]);
+    }
+
+    /// <summary>The make-up worn (numbers from 1; 0 leaves the layer as it is), replacing her own sprites.</summary>
+    void PutOnMakeUp(Func<SceneObject, SceneObject> on, DressedLook makeUp)
+    {
+        Wear(on, hair, hairSprite, makeUp.Hair);
+        Wear(on, lips, lipsSprite, makeUp.Lipstick);
+        Wear(on, eyeFront, lensSprite, makeUp.Eye);
+        Wear(on, cheekShades, cheekshadeSprite, makeUp.CheekShades);
+        Wear(on, eyeShades, eyeShadeSprite, makeUp.EyeShades);
+        Wear(on, necklace, necklaceSprite, makeUp.Necklace);
+        Wear(on, gift, giftSprite, makeUp.Gift);
+        Wear(on, earing, earingRingSprite, makeUp.Earing);
+        Wear(on, eyeLash, lashesSprite, makeUp.Lashes);
+    }
+
+    /// <summary>Item <paramref name="number"/> (from 1) of a list on a layer; a number the list does not have is logged and the layer kept.</summary>
+    void Wear(Func<SceneObject, SceneObject> on, SceneObject layer, Sprite[] list, int number)
+    {
+        if (Fits(layer, list, number)) LayerSprite.Set(on(layer), list[number - 1]);
+    }
+
+    bool Fits(SceneObject layer, Sprite[] list, int number)
+    {
+        if (number == 0) return false;
+        if (number >= 1 && number <= list.Length) return true;
+        Log.Warning($"'{layer.Name}' has no item {number} (its list has {list.Length}); it keeps what it shows.", this);
+        return false;
+    }
+
+    void WearHair(Func<SceneObject, SceneObject> on, int i) => LayerSprite.Set(on(hair), hairSprite[i]);
+
+    /// <summary>A dress, with the overlay pieces that belong to it (and none with any other).</summary>
+    void WearDress(Func<SceneObject, SceneObject> on, int i)
+    {
+        var overlay = (i + 1) switch { 3 => 4, 5 or 6 => 0, 7 => 1, 10 => 2, _ => -1 };
+        LayerSprite.Set(on(left), overlay < 0 ? null : leftSprite[overlay]);
+        LayerSprite.Set(on(right), overlay < 0 ? null : rightSprite[overlay]);
+        LayerSprite.Set(on(dress), dressSprite[i]);
+    }
+
+    /// <summary>The standing pose: four fifths of her size, shown, the posing right hand down.</summary>
+    void Pose(SceneObject girl)
+    {
+        girl.Transform.LocalScale = new Vector3(BodyScale, BodyScale, BodyScale);
+        girl.SetActive(true);
+        Child(Child(girl, RightShoulderName), RightHandName).SetActive(false);
     }
 
     public void BlinkOnOne()
@@ -146,7 +208,9 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public void OnHairGridPress(SceneObject item)
     {
         var i = Picked(item, 0, nameof(RemoveHairParticle));
-        SpriteOf(hair, hairSprite[i]);
+        WearHair(Live, i);
+        look.Hair = i + 1;
+        GirlDrawings.DressAll(hair, look.Girl);
         Child(hair, ParticleOne).SetActive(true);
         isOne = true;
         Schedule(nameof(RemoveHairParticle), ParticlesFor);
@@ -155,10 +219,8 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public void OnDressGridClick(SceneObject item)
     {
         var i = Picked(item, 1, nameof(RemoveDressParticle));
-        var overlay = item.Name switch { "3" => 4, "5" or "6" => 0, "7" => 1, "10" => 2, _ => -1 };
-        SpriteOf(left, overlay < 0 ? null : leftSprite[overlay]);
-        SpriteOf(right, overlay < 0 ? null : rightSprite[overlay]);
-        SpriteOf(dress, dressSprite[i]);
+        WearDress(Live, i);
+        look.Dress = i + 1;
         Child(dress, ParticleOne).SetActive(true);
         isTwo = true;
         Schedule(nameof(RemoveDressParticle), ParticlesFor);
@@ -167,7 +229,8 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public void OnShoeGridClick(SceneObject item)
     {
         var i = Picked(item, 2, nameof(RemoveShoeParticle));
-        SpriteOf(shoe, shoeSprite[i]);
+        LayerSprite.Set(shoe, shoeSprite[i]);
+        look.Shoe = i + 1;
         Child(shoe, ParticleOne).SetActive(true);
         Child(shoe, ParticleTwo).SetActive(true);
         isThree = true;
@@ -177,7 +240,8 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public void OnBagButtonPress(SceneObject item)
     {
         var i = Picked(item, 3, nameof(RemoveBagParticle));
-        SpriteOf(bag, bagSprite[i]);
+        LayerSprite.Set(bag, bagSprite[i]);
+        look.Bag = i + 1;
         Child(bag, ParticleTwo).SetActive(true);
         isFour = true;
         Schedule(nameof(RemoveBagParticle), ParticlesFor);
@@ -186,7 +250,8 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public void OnGiftGridPress(SceneObject item)
     {
         var i = Picked(item, 4, nameof(RemoveGiftParticle));
-        SpriteOf(gift, giftSprite[i]);
+        LayerSprite.Set(gift, giftSprite[i]);
+        look.Gift = i + 1;
         Child(gift, ParticleOne).SetActive(true);
         isFive = true;
         Schedule(nameof(RemoveGiftParticle), GiftParticleFor);
@@ -247,7 +312,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
 
     /// <summary>
     /// Both finish buttons: the sparkles go off first so the copy carries none, the photo shoot opens in the
-    /// hub, and the dressed girl is handed on as a hidden copy that replaces (and destroys) the one before.
+    /// hub, what she wears is saved for a restart, and the dressed girl is handed on as a hidden copy.
     /// </summary>
     void Leave(GameState to)
     {
@@ -259,17 +324,66 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         Child(hair, ParticleOne).SetActive(false);
         World.Prefs.SetInt(PrefsKeys.PhotoShot, 1);
         World.Prefs.SetInt(PrefsKeys.IsGirlSet, 1);
+        look.Write(World.Prefs);
         World.Prefs.Save();
 
-        var record = GameManager.Instance!;
-        if (record.DressUpCharacter is { IsDestroyed: false } earlier) earlier.Destroy();
-        var copy = body.Copy();
-        copy.SetActive(false);
-        Owner.Scene!.Add(copy);
-        record.DressUpCharacter = copy;
+        HandOn(Owner.Scene!, body.Copy());
 
         MenuManager.Instance!.PushMenu(to);
         PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
+    }
+
+    /// <summary>
+    /// The dressed girl for the photo shoot when none was handed on in this run (after a restart, or in a game
+    /// started on a later panel): the dress-up panel's own girl dressed in <paramref name="look"/> as the panel
+    /// would have left her, hidden, in the scene and in the game record.
+    /// </summary>
+    public static SceneObject? BringBack(Scene scene, DressedLook look)
+    {
+        if (MenuManager.Instance?.GetMenuForState(GameState.DressUpScene) is not DressUpScene panel)
+        {
+            scene.World.Log.Error("There is no dress-up panel to dress the girl for the photo shoot again.");
+            return null;
+        }
+        return panel.HandOn(scene, panel.Dressed(look));
+    }
+
+    /// <summary>A copy of the panel's girl dressed in <paramref name="worn"/>, posed as at the start, and frozen.</summary>
+    SceneObject Dressed(DressedLook worn)
+    {
+        var copy = body.Copy();
+        copy.SetActive(false);
+        SceneObject On(SceneObject layer) => Counterpart(copy, layer);
+        PutOnHerOwnLook(On, worn.Girl);
+        PutOnMakeUp(On, worn);
+        if (Fits(dress, dressSprite, worn.Dress)) WearDress(On, worn.Dress - 1);
+        Wear(On, shoe, shoeSprite, worn.Shoe);
+        Wear(On, bag, bagSprite, worn.Bag);
+        Pose(copy);
+        GirlDrawings.DressAll(copy, worn.Girl);
+        return copy;
+    }
+
+    /// <summary>The copy, hidden, goes into the scene and the game record; it replaces (and destroys) the one before.</summary>
+    SceneObject HandOn(Scene scene, SceneObject copy)
+    {
+        copy.SetActive(false);
+        scene.Add(copy);
+        var record = GameManager.Instance!;
+        if (record.DressUpCharacter is { IsDestroyed: false } earlier) earlier.Destroy();
+        record.DressUpCharacter = copy;
+        return copy;
+    }
+
+    /// <summary>The layer of a copy of `body` that stands where <paramref name="layer"/> stands under `body`.</summary>
+    SceneObject Counterpart(SceneObject copy, SceneObject layer)
+    {
+        var names = new Stack<string>();
+        for (var part = layer; part != body; part = part.Parent ?? throw new InvalidOperationException($"'{layer.Path}' is not under '{body.Path}'."))
+            names.Push(part.Name);
+        var found = copy;
+        foreach (var name in names) found = Child(found, name);
+        return found;
     }
 
     /// <summary>The common start of every pick: the sparkle sound, the tick and the particle-off step dropped; the item's index.</summary>
@@ -297,16 +411,11 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     /// <summary>A grid item's name is its number from 1; the index into the category's list is one less.</summary>
     static int IndexOf(SceneObject item) => int.Parse(item.Name, NumberStyles.None, CultureInfo.InvariantCulture) - 1;
 
+    /// <summary>The panel's own girl: its layers as they are.</summary>
+    static SceneObject Live(SceneObject layer) => layer;
+
     static SceneObject Child(SceneObject parent, string name) =>
         parent.FindChild(name) ?? throw new InvalidOperationException($"'{parent.Path}' has no child '{name}'.");
-
-    /// <summary>Layers are drawn by sprite renderers, the right hand by a UI image; either takes the sprite.</summary>
-    static void SpriteOf(SceneObject obj, Sprite? sprite)
-    {
-        if (obj.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = sprite;
-        else if (obj.GetComponent<Image>() is { } image) image.Sprite = sprite;
-        else throw new InvalidOperationException($"'{obj.Path}' has neither a sprite renderer nor an image.");
-    }
 
     static AdsManagerWrapper Ads =>
         AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");

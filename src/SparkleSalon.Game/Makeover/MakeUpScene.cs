@@ -74,29 +74,27 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
     public SceneObject? tempForVideo;
     public SceneObject label = null!;
 
+    /// <summary>The girl on the panel (the first while none is chosen).</summary>
+    int girl = 1;
+
     protected override void Start()
     {
         eyeGrid.SetActive(true);
         PlatformServices.Of(World).Analytics.ScreenVisit(ScreenName);
         SoundManager.Instance!.PlayBackGround(0);
         isOne = isTwo = isThree = isFour = isFive = isSix = isSeven = isEight = isNine = false;
-        DressTheFace(GameManager.Instance!.SelectedCharacter);
-        SpriteOf(eyeBehind, characterOne[1]);
-        SpriteOf(eyeLash, characterOne[5]);
+        girl = GameManager.Instance!.GirlShown;
+        DressTheFace();
         Schedule(nameof(BlinkOnOne), FirstBlink);
     }
 
-    void DressTheFace(int girl)
+    /// <summary>Every part of her face from her own list: her skin, her closed lids, her features, her hair.</summary>
+    void DressTheFace()
     {
-        var own = girl switch { 1 => characterOne, 2 => characterTwo, 3 => characterThree, _ => null };
-        if (own is null) return;
-        SpriteOf(eyeFront, own[0]);
-        if (girl != 2) SpriteOf(character, own[2]);
-        SpriteOf(eyeBrows, own[3]);
-        SpriteOf(lips, own[4]);
-        SpriteOf(cloth, own[6]);
-        SpriteOf(eyeBlink, (girl == 3 ? characterThree : characterOne)[7]);
-        SpriteOf(hair, own[8]);
+        var own = girl switch { 1 => characterOne, 2 => characterTwo, _ => characterThree };
+        SceneObject[] parts = [eyeFront, eyeBehind, character, eyeBrows, lips, eyeLash, cloth, eyeBlink, hair];
+        for (var n = 0; n < parts.Length; n++) SpriteOf(parts[n], own[n]);
+        GirlDrawings.DressAll(Owner, girl);
     }
 
     public void BlinkOnOne()
@@ -133,7 +131,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridEyeClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.eye = index);
+        var i = Picked(item, 0, (record, index) => record.eye = index);
         CancelScheduled(nameof(EyeFrontParticleOff));
         Particles(eyeFront, false);
         SpriteOf(eyeFront, eyeSprite[i]);
@@ -150,7 +148,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridSheekShadeClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.cheekShades = index);
+        var i = Picked(item, 1, (record, index) => record.cheekShades = index);
         CancelScheduled(nameof(CheekShadeParticleOff));
         CancelScheduled(nameof(BrushAnimationOff));
         Particles(cheekShade, false);
@@ -176,7 +174,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridEyeShadeClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.eyeShades = index);
+        var i = Picked(item, 2, (record, index) => record.eyeShades = index);
         eyeBlink.SetActive(true);
         CancelScheduled(nameof(BlinkOffOne));
         CancelScheduled(nameof(BlinkOnOne));
@@ -202,7 +200,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridLipstickClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.lipstick = index);
+        var i = Picked(item, 3, (record, index) => record.lipstick = index);
         CancelScheduled(nameof(LipsParticleOff));
         Child(lips, ParticleOne).SetActive(false);
         lips.GetTween<AlphaTween>()!.ResetToBeginning();
@@ -232,9 +230,10 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridHairClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.hair = index);
+        var i = Picked(item, 4, (record, index) => record.hair = index);
         CancelScheduled(nameof(HairParticleOff));
         SpriteOf(hair, hairSprite[i]);
+        GirlDrawings.DressAll(hair, girl);
         Child(hair, ParticleOne).SetActive(true);
         isFive = Ticked(4);
         Schedule(nameof(HairParticleOff), ParticlesFor);
@@ -248,7 +247,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridNecklaceClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.necklace = index);
+        var i = Picked(item, 5, (record, index) => record.necklace = index);
         CancelScheduled(nameof(NecklaceParticleOff));
         Child(necklace, ParticleOne).SetActive(false);
         SpriteOf(necklace, necklaceSprite[i]);
@@ -265,7 +264,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridGiftClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.gift = index);
+        var i = Picked(item, 6, (record, index) => record.gift = index);
         CancelScheduled(nameof(GiftParticleOff));
         Child(gift, ParticleOne).SetActive(false);
         SpriteOf(gift, giftSprite[i]);
@@ -282,7 +281,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridEaringClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.earing = index);
+        var i = Picked(item, 7, (record, index) => record.earing = index);
         CancelScheduled(nameof(EaringParticleOff));
         Particles(earing, false);
         SpriteOf(earing, earingSprite[i]);
@@ -299,7 +298,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void GridLashesClick(SceneObject item)
     {
-        var i = Picked(item, (record, index) => record.lashes = index);
+        var i = Picked(item, 8, (record, index) => record.lashes = index);
         eyeBlink.SetActive(false);
         CancelScheduled(nameof(BlinkOffOne));
         CancelScheduled(nameof(BlinkOnOne));
@@ -344,7 +343,6 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         Ads.ShowInterstitial();
         World.Prefs.SetInt(PrefsKeys.DressUp, 1);
         World.Prefs.SetInt(PrefsKeys.IsMakeUpDone, 1);
-        GameManager.Instance!.isMakeUpDoneThisRun = true;
         World.Prefs.Save();
         MenuManager.Instance!.PushMenu(GameState.DressUpScene);
         PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
@@ -377,13 +375,15 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void OnGiveReward() => VideoOffer.Reward(World, tempForVideo!, RewardPlacement);
 
-    /// <summary>The common start of every pick: the sparkle sound and the index stored in the game record.</summary>
-    int Picked(SceneObject item, Action<GameManager, int> store)
+    /// <summary>The common start of every pick of category <paramref name="k"/>: the sparkle sound and the index stored in the game record, as picked in this run.</summary>
+    int Picked(SceneObject item, int k, Action<GameManager, int> store)
     {
         var sounds = SoundManager.Instance!;
         sounds.PlayOneShots(sounds.Sparkle);
         var index = IndexOf(item);
-        store(GameManager.Instance!, index);
+        var record = GameManager.Instance!;
+        store(record, index);
+        record.madeUpThisRun[k] = true;
         return index;
     }
 

@@ -1,3 +1,4 @@
+using SparkleSalon.Game.Makeover;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Platform;
 
@@ -8,7 +9,8 @@ namespace SparkleSalon.Game.Photo;
 /// the light in and sends the others away; when the selection tweens end the magazines shrink and the
 /// camera and viewfinder appear. The camera flashes, the studio is cleared and the chosen cover grows with a
 /// posed copy of the girl on it; the hub button follows. The studio girl is a copy of the one the dress-up
-/// handed over, so that the game record keeps its girl for the next visit whichever way this one ends.
+/// handed over, so that the game record keeps its girl for the next visit whichever way this one ends; after
+/// a restart that girl is dressed again from what was saved of her.
 /// </summary>
 public sealed class PhotoShoot : BaseMenu
 {
@@ -219,10 +221,18 @@ public sealed class PhotoShoot : BaseMenu
 
     SceneObject[] Magazines() => [magOne, magTwo, magThree];
 
-    static SceneObject DressedGirl() =>
-        GameManager.Instance!.DressUpCharacter is { IsDestroyed: false } girl
-            ? girl
-            : throw new InvalidOperationException("There is no dressed girl to photograph: the dress-up has not handed one over in this run.");
+    /// <summary>
+    /// The girl the dress-up handed on. Without one in this run: the one saved last while she is set for the
+    /// photo shoot (a restart), or else the girl shown as she comes (a game started on this panel).
+    /// </summary>
+    SceneObject DressedGirl()
+    {
+        var record = GameManager.Instance!;
+        if (record.DressUpCharacter is { IsDestroyed: false } girl) return girl;
+        var saved = World.Prefs.GetInt(PrefsKeys.IsGirlSet) == 1 ? DressedLook.Read(World.Prefs, Log) : null;
+        return DressUpScene.BringBack(Owner.Scene!, saved ?? new DressedLook { Girl = record.GirlShown })
+            ?? throw new InvalidOperationException("There is no dressed girl to photograph, and none could be dressed again.");
+    }
 
     static T Tween<T>(SceneObject obj, int index) where T : Tween =>
         obj.GetTween<T>(index) ?? throw new InvalidOperationException($"'{obj.Path}' has no {(index == 0 ? "first" : "second")} {typeof(T).Name}.");

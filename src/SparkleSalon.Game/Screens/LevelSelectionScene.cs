@@ -1,3 +1,4 @@
+using SparkleSalon.Game.Makeover;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Toolkit;
 
@@ -34,6 +35,7 @@ public sealed class LevelSelectionScene : BaseMenu
         record.rateUsCount++;
         if (record.rateUsCount % RateUsEvery == 0 && Prefs(PrefsKeys.RateUs) == 0) RateUsPanel();
         FrontEnd.Ads.ShowInterstitial();
+        BringBackTheDressedGirl();
         OpenTilesByProgress();
         Schedule(nameof(LightOn), FirstLightAfter);
     }
@@ -133,7 +135,8 @@ public sealed class LevelSelectionScene : BaseMenu
             OpenHandSpa();
             OpenMakeUp();
             OpenDressUp();
-            Open(photoShotShutter);
+            // A tile that looks open is open: the shutter stays down while there is no girl to photograph.
+            if (GirlIsReady) Open(photoShotShutter);
             Open(cashCounterShutter);
         }
         if (Prefs(PrefsKeys.NailArt) == 1)
@@ -172,9 +175,16 @@ public sealed class LevelSelectionScene : BaseMenu
     int Prefs(string key) => World.Prefs.GetInt(key);
 
     /// <summary>
-    /// The dressed girl lives in memory only: after a restart the saved key may say she is set while the
-    /// game record holds none, and the photo shoot would have no one to photograph.
+    /// The dressed girl lives in memory: after a restart the saved key says she is set while the game record
+    /// holds none, so she is dressed again from what was saved of her (a save made before that was kept has none).
     /// </summary>
+    void BringBackTheDressedGirl()
+    {
+        if (Prefs(PrefsKeys.IsGirlSet) != 1 || GameManager.Instance!.DressUpCharacter is { IsDestroyed: false }) return;
+        if (DressedLook.Read(World.Prefs, Log) is { } look) DressUpScene.BringBack(Owner.Scene!, look);
+    }
+
+    /// <summary>The photo shoot has someone to photograph: the key says she is set and the game record holds her.</summary>
     bool GirlIsReady => Prefs(PrefsKeys.IsGirlSet) == 1 && GameManager.Instance?.DressUpCharacter is { IsDestroyed: false };
 
     static void Open(SceneObject shutter) => shutter.GetTween<ScaleTween>()!.PlayForward();

@@ -6,6 +6,8 @@ namespace SparkleSalon.Game.Shell;
 /// </summary>
 public sealed class GameManager : Singleton<GameManager>
 {
+    public const int MakeUpCategories = 9;
+
     public bool isFunNail;
     public bool isDesignerNail;
     public bool isSimpleNailPolsih;
@@ -43,8 +45,14 @@ public sealed class GameManager : Singleton<GameManager>
     public SceneObject? DressUpCharacter;
     public int rateUsCount;
 
-    /// <summary>The make-up was finished in this run, so the picks above are the player's own (they are not saved).</summary>
-    public bool isMakeUpDoneThisRun;
+    /// <summary>
+    /// Which make-up categories (in the make-up's category order) were picked in this run: only those picks
+    /// above are the player's own, the others are back at 0 after a restart (the picks are not saved).
+    /// </summary>
+    public bool[] madeUpThisRun = new bool[MakeUpCategories];
+
+    /// <summary>The girl the scenes show: the one chosen, or the first girl while none is (a game started on a later panel).</summary>
+    public int GirlShown => SelectedCharacter is >= 1 and <= 3 ? SelectedCharacter : 1;
 
     protected override void OnEnable() => GameStateChanged.Add(OnGameStateChanged);
 

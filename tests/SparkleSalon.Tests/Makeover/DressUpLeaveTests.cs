@@ -22,7 +22,7 @@ public class DressUpLeaveTests
         {
             record.lipstick = 2;
             prefs.SetInt(PrefsKeys.IsMakeUpDone, madeUp ? 1 : 0);
-            record.isMakeUpDoneThisRun = madeUp;
+            Array.Fill(record.madeUpThisRun, madeUp);
         });
         game.PickAll(number: 2);
         Assert.Equal(5, game.Sparkles);

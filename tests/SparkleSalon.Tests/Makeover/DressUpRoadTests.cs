@@ -29,17 +29,18 @@ public class DressUpRoadTests
         {
             (record.lipstick, record.eyeShades, record.hair) = (3, 2, 6);
             prefs.SetInt(PrefsKeys.IsMakeUpDone, madeUp ? 1 : 0);
-            record.isMakeUpDoneThisRun = madeUp;
+            Array.Fill(record.madeUpThisRun, madeUp);
         }, DressUpPanels.Build);
         var p = game.Panel;
         var look = GirlLook.All[girl - 1];
-        int[] defaultHair = [5, 10, 9];
-        Assert.Equal($"girl{girl}-hair-{(madeUp ? 7 : defaultHair[girl - 1])}-front", DressUpGame.SpriteOn(p.hair));
+        // Until she picks, her own hair; the make-up's hair item 7 is the drawn style 6.
+        string Hair(string layer) => madeUp ? $"girl{girl}-hair-6-{layer}" : GirlLayers.Sprite(look, $"hair-{layer}");
+        Assert.Equal(Hair("front"), DressUpGame.SpriteOn(p.hair));
         Assert.Equal(madeUp ? "lipstick-4" : GirlLayers.Sprite(look, "lips"), DressUpGame.SpriteOn(p.lips));
         Assert.Equal(madeUp ? "eyeshadow-3" : null, DressUpGame.SpriteOn(p.eyeShades));
         game.Driver.Wait(0.2);
         // The hair keeper shows the style in her own colour, with its back layer behind her.
-        Assert.Equal($"girl{girl}-hair-{(madeUp ? 7 : defaultHair[girl - 1])}-back", DressUpGame.SpriteOn(p.body.FindChild("hairBack")!));
+        Assert.Equal(Hair("back"), DressUpGame.SpriteOn(p.body.FindChild("hairBack")!));
 
         int[] outfit = [2, 5, 3, 4, 1];
         for (var k = 0; k < 4; k++) game.Pick(k, outfit[k], DressUpGrids.Categories);
@@ -94,17 +95,17 @@ public class DressUpRoadTests
     public void A_locked_item_offers_a_video_and_says_so_when_none_is_ready()
     {
         using var game = new DressUpGame(1, panel: DressUpPanels.Build);
-        game.Driver.Click(game.Get($"{nameof(DressUpScene.hairGrid)}/10"));
+        game.Driver.Click(game.Get($"{nameof(DressUpScene.hairGrid)}/13"));
         Assert.True(game.Panel.rewardedPopUp.ActiveSelf);
-        Assert.Equal("10", game.Panel.tempForVideo!.Name);
+        Assert.Equal("13", game.Panel.tempForVideo!.Name);
         game.Driver.Click(game.Get($"{nameof(DressUpScene.rewardedPopUp)}/Card/{UnlockPopup.WatchButton}"));
         Assert.True(game.Panel.label.ActiveInHierarchy);
         game.Driver.Click(game.Get($"{nameof(DressUpScene.rewardedPopUp)}/Card/{nameof(DressUpScene.RewardedVideoPopOff)}"));
         Assert.False(game.Panel.rewardedPopUp.ActiveSelf);
-        Assert.Equal("girl1-hair-5-front", DressUpGame.SpriteOn(game.Panel.hair));
+        Assert.Equal("girl1-hair-front", DressUpGame.SpriteOn(game.Panel.hair));
 
         // The back key closes the offer before it asks to leave, so Yes is never hidden under the card.
-        game.Driver.Click(game.Get($"{nameof(DressUpScene.hairGrid)}/9"));
+        game.Driver.Click(game.Get($"{nameof(DressUpScene.hairGrid)}/12"));
         game.Driver.Back();
         Assert.False(game.Panel.rewardedPopUp.ActiveSelf);
         Assert.False(game.Panel.backDialog.ActiveSelf);

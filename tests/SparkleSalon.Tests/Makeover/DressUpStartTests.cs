@@ -37,7 +37,7 @@ public class DressUpStartTests
         {
             MadeUp(record);
             prefs.SetInt(PrefsKeys.IsMakeUpDone, 1);
-            record.isMakeUpDoneThisRun = true;
+            Array.Fill(record.madeUpThisRun, true);
         });
         var p = game.Panel;
 
@@ -65,28 +65,33 @@ public class DressUpStartTests
     [Theory]
     [InlineData(nameof(MakeUpScene.buttonDressUp), true)]
     [InlineData(nameof(MakeUpScene.nextScene), false)]
-    public void Only_the_make_up_finished_through_its_dress_up_button_counts_for_this_run(string button, bool marked)
+    public void Every_pick_counts_for_this_run_and_only_the_dress_up_button_marks_the_make_up_done(string button, bool marked)
     {
         using var game = new MakeUpGame();
-        for (var k = 0; k < SmallMakeUpPanel.Categories.Length; k++) game.Pick(k, 1);
+        Assert.DoesNotContain(true, game.Record.madeUpThisRun);
+        for (var k = 0; k < SmallMakeUpPanel.Categories.Length; k++)
+        {
+            game.Pick(k, 1);
+            Assert.Equal(k + 1, game.Record.madeUpThisRun.Count(picked => picked));
+        }
         game.Driver.Wait(1.5);
-        Assert.False(game.Record.isMakeUpDoneThisRun);
 
         game.Driver.Click(button == nameof(MakeUpScene.buttonDressUp) ? game.Panel.buttonDressUp : game.Panel.nextScene);
 
-        Assert.Equal(marked, game.Record.isMakeUpDoneThisRun);
+        Assert.All(game.Record.madeUpThisRun, Assert.True);
         Assert.Equal(marked ? 1 : 0, game.World.Prefs.GetInt(PrefsKeys.IsMakeUpDone));
     }
 
     [Fact]
-    public void With_no_girl_chosen_the_scene_keeps_its_own_sprites()
+    public void With_no_girl_chosen_she_is_the_first_girl_whole()
     {
         using var game = new DressUpGame(0);
 
         var p = game.Panel;
 
-        foreach (var layer in new[] { p.body, p.eyeLash, p.eyeFront, p.lips, p.eyeBlink, p.dress, p.leftHand, p.rightHand, p.rightShoulder, p.hair })
-            Assert.Equal($"scene-{layer.Name}", DressUpGame.SpriteOn(layer));
+        SceneObject[] layers = [p.body, p.eyeLash, p.eyeFront, p.lips, p.eyeBlink, p.dress, p.leftHand, p.rightHand, p.rightShoulder];
+        for (var n = 0; n < layers.Length; n++) Assert.Equal($"girl1-{n}", DressUpGame.SpriteOn(layers[n]));
+        Assert.Equal("hair-5", DressUpGame.SpriteOn(p.hair));
     }
 
     [Fact]

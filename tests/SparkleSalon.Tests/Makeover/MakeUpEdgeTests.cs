@@ -175,22 +175,17 @@ public class MakeUpEdgeTests
     }
 
     [Theory]
-    [InlineData(1, "girl1-2", "girl1-7")]
-    [InlineData(2, "scene-character", "girl1-7")]
-    [InlineData(3, "girl3-2", "girl3-7")]
-    [InlineData(0, "scene-character", "scene-eyeBlink")]
-    public void The_face_takes_the_chosen_girls_sprites(int girl, string body, string closedEyes)
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(0, 1)]
+    public void The_face_takes_the_chosen_girls_own_sprites_and_the_first_girls_while_none_is_chosen(int girl, int shown)
     {
         using var game = new MakeUpGame(girl);
         var p = game.Panel;
 
-        Assert.Equal(body, game.SpriteOn(p.character)!.Name);
-        Assert.Equal(closedEyes, game.SpriteOn(p.eyeBlink)!.Name);
-        Assert.Equal(("girl1-1", "girl1-5"), (game.SpriteOn(p.eyeBehind)!.Name, game.SpriteOn(p.eyeLash)!.Name));
-        var own = girl == 0 ? null : $"girl{girl}-";
-        var expected = new[] { (p.eyeFront, 0), (p.eyeBrows, 3), (p.lips, 4), (p.cloth, 6), (p.hair, 8) };
-        foreach (var (layer, element) in expected)
-            Assert.Equal(own is null ? $"scene-{layer.Name}" : $"{own}{element}", game.SpriteOn(layer)!.Name);
+        SceneObject[] parts = [p.eyeFront, p.eyeBehind, p.character, p.eyeBrows, p.lips, p.eyeLash, p.cloth, p.eyeBlink, p.hair];
+        for (var n = 0; n < parts.Length; n++) Assert.Equal($"girl{shown}-{n}", game.SpriteOn(parts[n])!.Name);
     }
 
     [Theory]

@@ -1,10 +1,14 @@
+using SparkleSalon.Engine.Animation;
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Tests.Engine;
 using SparkleSalon.Tests.Screens;
 
 namespace SparkleSalon.Tests.Photo;
 
-/// <summary>The hub's photo tile after a restart: the saved key says the girl is set, but the dressed girl lived in memory only.</summary>
+/// <summary>
+/// The hub's photo tile after a restart from a save that kept no look of the dressed girl: the saved key says
+/// she is set, but she lived in memory only, so the tile stays shut and asks for the dress-up.
+/// </summary>
 [Collection(Shell.GameCollection.Name)]
 public class PhotoTileTests
 {
@@ -22,6 +26,8 @@ public class PhotoTileTests
         game.Choose("characterOne");
         Assert.Equal(GameState.LevelSelectionScene, game.State);
         Assert.Null(game.Record.DressUpCharacter);
+        game.Driver.Wait(1);
+        Assert.Equal(0f, game.Named("photoShotShutter").GetComponent<ScaleTween>()!.Factor);
 
         game.Click("buttonPhotoShot");
         Assert.Equal(GameState.LevelSelectionScene, game.State);

@@ -23,7 +23,12 @@ public class FrontEndEdgeTests
         using var folder = new TempFolder();
         using var game = FrontEndRun.InTheGame(folder.Path, progress: prefs =>
         {
-            if (progress == "photoShot") prefs.SetInt(PrefsKeys.IsGirlSet, 1);
+            if (progress == "photoShot")
+            {
+                // The dress-up finished: the girl is set, and what she wore is saved for the photo shoot.
+                prefs.SetInt(PrefsKeys.IsGirlSet, 1);
+                prefs.SetInt(PrefsKeys.DressedGirl, 2);
+            }
             if (progress.Length > 0) prefs.SetInt(progress.Split('-')[0], 1);
         });
         ToTheHub(game);

@@ -63,14 +63,18 @@ sealed class FrontEndRun : IDisposable
 
     public GameManager Record => GameManager.Instance!;
 
-    /// <summary>A launch whose terms were answered before: the game scene after the consent scene's 18 seconds.</summary>
-    public static FrontEndRun InTheGame(string folder, AdsNetworkSettings? ads = null, Action<PrefsStore>? progress = null)
+    /// <summary>
+    /// A launch whose terms were answered before: the game scene (on <paramref name="initialState"/>) after the
+    /// consent scene's 18 seconds.
+    /// </summary>
+    public static FrontEndRun InTheGame(string folder, AdsNetworkSettings? ads = null, Action<PrefsStore>? progress = null,
+        GameState initialState = GameState.StartGameScene)
     {
         var prefs = PrefsStore.Open(folder, new Log());
         prefs.SetInt(PrefsKeys.TermsShown, 1);
         progress?.Invoke(prefs);
         prefs.Save();
-        var run = new FrontEndRun(folder, ads);
+        var run = new FrontEndRun(folder, ads, initialState);
         run.Driver.Wait(18.2);
         return run;
     }

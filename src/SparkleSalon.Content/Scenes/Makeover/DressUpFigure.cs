@@ -4,7 +4,6 @@ using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Objects;
 using SparkleSalon.Game.Makeover;
-using SparkleSalon.Game.Spa;
 
 namespace SparkleSalon.Content.Scenes.Makeover;
 
@@ -42,7 +41,7 @@ public static class DressUpFigure
         }
 
         var body = holder.CreateChild(nameof(p.body));
-        var hairBack = Layer(body, "hairBack", WardrobeItems.Hair(sophia, 1, "back"));
+        var hairBack = Layer(body, "hairBack", GirlLayers.Sprite(sophia, "hair-back"));
         p.body = Drawn(body, GirlLayers.Sprite(sophia, "body"), ++order);
         p.shoe = Layer(body, nameof(p.shoe), null);
         p.dress = Layer(body, nameof(p.dress), WardrobeItems.Item("dress", 2));
@@ -67,7 +66,7 @@ public static class DressUpFigure
         p.cheekShades = Layer(body, nameof(p.cheekShades), null);
         p.lips = Layer(body, nameof(p.lips), GirlLayers.Sprite(sophia, "lips"));
         p.earing = Layer(body, nameof(p.earing), null);
-        p.hair = Layer(body, nameof(p.hair), WardrobeItems.Hair(sophia, 1, "front"));
+        p.hair = Layer(body, nameof(p.hair), GirlLayers.Sprite(sophia, "hair-front"));
         Hair(ui, p.hair, hairBack);
 
         Sparkles.Add(ui, p.hair, DressUpItems.FromCentre(Crown), DressUpScene.ParticleOne, SparkleOrder);
@@ -96,22 +95,22 @@ public static class DressUpFigure
         (sway.From, sway.To, sway.Duration, sway.Style, sway.Easing) = (-Sway, Sway, SwaySeconds, TweenStyle.PingPong, Easing.EaseInOut);
     }
 
-    /// <summary>A layer every girl has her own drawing of, chosen when the panel starts.</summary>
+    /// <summary>A layer every girl has her own drawing of (her brows, her skin on the nose), chosen by the panel.</summary>
     static SceneObject Own(SceneObject layer, UiPieces ui, string name)
     {
-        layer.AddComponent<ChosenGirlSprite>().sprites = [.. GirlLook.All.Select(g => ui.Sprite(GirlLayers.Sprite(g, name)))];
+        layer.AddComponent<GirlDrawings>().sprites = [.. GirlLook.All.Select(g => ui.Sprite(GirlLayers.Sprite(g, name)))];
         return layer;
     }
 
+    /// <summary>Each girl's drawing of every style of the hair grid, front and back, for the panel to choose from.</summary>
     static void Hair(UiPieces ui, SceneObject hair, SceneObject back)
     {
-        var keeper = hair.AddComponent<GirlHair>();
-        keeper.stylesPerGirl = WardrobeItems.HairStyles;
-        keeper.back = back;
-        keeper.fronts = [.. GirlLook.All.SelectMany(g => Styles(ui, g, "front"))];
-        keeper.backs = [.. GirlLook.All.SelectMany(g => Styles(ui, g, "back"))];
+        var drawings = hair.AddComponent<GirlDrawings>();
+        drawings.back = back;
+        drawings.sprites = [.. Styles(ui, "front")];
+        drawings.backs = [.. Styles(ui, "back")];
     }
 
-    static IEnumerable<Sprite> Styles(UiPieces ui, GirlLook girl, string layer) =>
-        Enumerable.Range(1, WardrobeItems.HairStyles).Select(s => ui.Sprite(WardrobeItems.Hair(girl, s, layer)));
+    static IEnumerable<Sprite> Styles(UiPieces ui, string layer) =>
+        GirlLook.All.SelectMany(g => WardrobeItems.HairGrid.Select(style => ui.Sprite(WardrobeItems.Hair(g, style, layer))));
 }

@@ -14,7 +14,7 @@ public static class DressUpGrids
     public static IReadOnlyList<Category> Categories { get; } =
     [
         new(nameof(DressUpScene.OnHairButtonPress), nameof(DressUpScene.hairGrid), nameof(DressUpScene.OnHairGridPress),
-            WardrobeItems.HairStyles, n => [WardrobeItems.Hair(GirlLook.Sophia, n, "back", face: true), WardrobeItems.Hair(GirlLook.Sophia, n, "front", face: true)]),
+            WardrobeItems.HairGrid.Count, WardrobeItems.HairIcon, Columns: 5),
         new(nameof(DressUpScene.OnDressButtonPress), nameof(DressUpScene.dressGrid), nameof(DressUpScene.OnDressGridClick),
             WardrobeItems.Dresses, n => [DressUpItems.DressIcon(n)]),
         new(nameof(DressUpScene.OnShoeButtonPress), nameof(DressUpScene.shoeGrid), nameof(DressUpScene.OnShoeGridClick),

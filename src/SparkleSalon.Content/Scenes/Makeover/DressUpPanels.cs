@@ -70,7 +70,7 @@ public static class DressUpPanels
         panel.characterOne = Girl(ui, GirlLook.Sophia);
         panel.characterTwo = Girl(ui, GirlLook.Emma);
         panel.characterThree = Girl(ui, GirlLook.Olivia);
-        panel.hairSprite = ui.Sprites(n => WardrobeItems.Hair(GirlLook.Sophia, n, "front"), WardrobeItems.HairStyles);
+        panel.hairSprite = [.. WardrobeItems.HairGrid.Select(style => ui.Sprite(WardrobeItems.Hair(GirlLook.Sophia, style, "front")))];
         panel.dressSprite = ui.Sprites(n => WardrobeItems.Item("dress", n), WardrobeItems.Dresses);
         panel.shoeSprite = ui.Sprites(n => WardrobeItems.Item("shoes", n), WardrobeItems.Accessories);
         panel.bagSprite = ui.Sprites(n => WardrobeItems.Item("bag", n), WardrobeItems.Accessories);

@@ -20,8 +20,11 @@ public static class ItemGrids
     const float ItemPitchX = 96, ItemPitchY = 112, ItemSize = 88;
     static readonly Color Slot = Color.FromHex("#FFF6E0"), Pressed = Color.FromHex("#E6D9FF");
 
-    /// <summary>One category: its button, its grid's field and handler, and the picture (layers) of each item.</summary>
-    public sealed record Category(string Button, string Grid, string Handler, int Items, Func<int, string[]> Icons);
+    /// <summary>
+    /// One category: its button, its grid's field and handler, the picture (layers) of each item, and how many
+    /// items a row when not the layout's (a wider grid keeps the others' right edge).
+    /// </summary>
+    public sealed record Category(string Button, string Grid, string Handler, int Items, Func<int, string[]> Icons, int Columns = 0);
 
     /// <summary>Where the row of buttons and the grids go, in layout pixels.</summary>
     public sealed record Layout(float FirstButtonX, float ButtonPitch, float ButtonsY, (float X, float Y) GridAt, int Columns)
@@ -53,12 +56,14 @@ public static class ItemGrids
     static SceneObject Grid(UiPieces ui, SceneObject panel, Component p, string rewardedHandler, Category category, Layout layout, bool shown)
     {
         var grid = panel.CreateChild(category.Grid);
-        grid.Transform.LocalPosition = shown ? layout.GridOn : layout.GridOff;
-        var columns = layout.Columns;
+        var columns = category.Columns > 0 ? category.Columns : layout.Columns;
+        var wider = Screen.Offset(-(columns - layout.Columns) * ItemPitchX / 2, 0);
+        var (on, off) = (layout.GridOn + wider, layout.GridOff + wider);
+        grid.Transform.LocalPosition = shown ? on : off;
         var rows = (int)Math.Ceiling(category.Items / (float)columns);
         ui.Picture(grid, "Card", NailItems.Card, Vector3.Zero, Screen.Size(columns * ItemPitchX + 48, rows * ItemPitchY + 48));
         var slide = grid.AddComponent<PositionTween>();
-        (slide.From, slide.To, slide.Duration, slide.Easing, slide.Enabled) = (layout.GridOff, layout.GridOn, Slide, Easing.EaseOut, false);
+        (slide.From, slide.To, slide.Duration, slide.Easing, slide.Enabled) = (off, on, Slide, Easing.EaseOut, false);
         if (shown) slide.Sample(1f);
         for (var n = 1; n <= category.Items; n++)
         {

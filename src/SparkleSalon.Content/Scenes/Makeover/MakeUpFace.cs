@@ -46,7 +46,7 @@ public static class MakeUpFace
         p.eyeBlink = Layer(ui, face, nameof(p.eyeBlink), GirlLayers.FaceSprite(GirlLook.Sophia, "lids-closed"));
         p.eyeBlink.SetActive(false);
         p.eyeBrows = Layer(ui, face, nameof(p.eyeBrows), GirlLayers.FaceSprite(GirlLook.Sophia, "brows"));
-        Layer(ui, face, "nose", GirlLayers.FaceSprite(GirlLook.Sophia, "nose"));
+        Own(ui, Layer(ui, face, "nose", GirlLayers.FaceSprite(GirlLook.Sophia, "nose")), "nose");
         p.lips = Fading(Layer(ui, face, nameof(p.lips), GirlLayers.FaceSprite(GirlLook.Sophia, "lips")));
         Sparkles(ui, p.lips, Lips);
         p.cheekShade = Layer(ui, face, nameof(p.cheekShade), MakeoverItems.Bare);
@@ -115,18 +115,21 @@ public static class MakeUpFace
     /// <summary>A tool belongs to its layer but is drawn over every layer of the face.</summary>
     static void OverTheFace(SceneObject tool) => tool.AddComponent<Canvas>().SortingOrder = DrawOrders.Decoration;
 
+    /// <summary>A part every girl has her own drawing of (her skin on the nose), chosen by the panel.</summary>
+    static void Own(UiPieces ui, SceneObject part, string layer) =>
+        part.AddComponent<GirlDrawings>().sprites = [.. GirlLook.All.Select(g => ui.Sprite(GirlLayers.FaceSprite(g, layer)))];
+
+    /// <summary>Each girl's drawing of every style of the hair grid, front and back, for the panel to choose from.</summary>
     static void Hair(UiPieces ui, SceneObject hair, SceneObject back)
     {
-        var keeper = hair.AddComponent<GirlHair>();
-        keeper.stylesPerGirl = WardrobeItems.HairStyles + 1;
-        keeper.back = back;
-        keeper.fronts = [.. GirlLook.All.SelectMany(g => HairLayers(ui, g, "front"))];
-        keeper.backs = [.. GirlLook.All.SelectMany(g => HairLayers(ui, g, "back"))];
+        var drawings = hair.AddComponent<GirlDrawings>();
+        drawings.back = back;
+        drawings.sprites = [.. HairLayers(ui, "front")];
+        drawings.backs = [.. HairLayers(ui, "back")];
     }
 
-    static IEnumerable<Sprite> HairLayers(UiPieces ui, GirlLook girl, string layer) =>
-        [ui.Sprite(GirlLayers.FaceSprite(girl, $"hair-{layer}")),
-         .. Enumerable.Range(1, WardrobeItems.HairStyles).Select(s => ui.Sprite(WardrobeItems.Hair(girl, s, layer, face: true)))];
+    static IEnumerable<Sprite> HairLayers(UiPieces ui, string layer) =>
+        GirlLook.All.SelectMany(g => WardrobeItems.HairGrid.Select(style => ui.Sprite(WardrobeItems.Hair(g, style, layer, face: true))));
 
     /// <summary>The stick grows in at the lips' left corner, strokes to the right one and shrinks away.</summary>
     static SceneObject LipstickTool(UiPieces ui, SceneObject face, MakeUpScene p)

@@ -29,7 +29,7 @@ public static class MakeUpPanels
             .FinishButton(nameof(MakeUpScene.OnNextButtonPress), "home", HubButtonAt, (menu, button) => menu.nextScene = button)
             .FinishButton(nameof(MakeUpScene.OnDressUpButtonPress), "next", DressUpButtonAt, (menu, button) => menu.buttonDressUp = button)
             .Button(nameof(MakeUpScene.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
-            .Dialog(nameof(MakeUpScene.backDialog), "Leave make-up?", "Her make-up will not be kept.",
+            .Dialog(nameof(MakeUpScene.backDialog), "Leave make-up?", "Back to the salon. Her picks so far are kept.",
                 (nameof(MakeUpScene.Yes), "Yes"), (nameof(MakeUpScene.No), "No"),
                 (menu, dim, dialog) => (menu.BG, menu.backDialog) = (dim, dialog))
             .With(p => Popup(ui, p), (menu, popup) => menu.rewardedPopUp = popup)
@@ -67,7 +67,7 @@ public static class MakeUpPanels
         panel.eyeShareSprite = ui.Sprites(n => MakeUpItems.Layer("eyeshadow", n, face: true), Colours.EyeShadows.Count);
         panel.lipsSprite = ui.Sprites(n => MakeUpItems.Layer("lipstick", n, face: true), Colours.Lipsticks.Count);
         panel.lipstickToolSprite = ui.Sprites(n => MakeUpItems.Tool("lipstick-stick", n), Colours.Lipsticks.Count);
-        panel.hairSprite = ui.Sprites(n => WardrobeItems.Hair(GirlLook.Sophia, n, "front", face: true), WardrobeItems.HairStyles);
+        panel.hairSprite = [.. WardrobeItems.HairGrid.Select(style => ui.Sprite(WardrobeItems.Hair(GirlLook.Sophia, style, "front", face: true)))];
         panel.necklaceSprite = ui.Sprites(n => WardrobeItems.Item("necklace", n, face: true), WardrobeItems.Accessories);
         panel.giftSprite = ui.Sprites(MakeoverItems.HeldGift, WardrobeItems.Accessories);
         panel.earingSprite = ui.Sprites(n => WardrobeItems.Item("earring", n, face: true), WardrobeItems.Accessories);
