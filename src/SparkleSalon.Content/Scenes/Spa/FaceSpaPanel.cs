@@ -22,7 +22,8 @@ public static class FaceSpaPanel
 
     const float ToolsX = 4.45f, OffScreenX = 8.6f;
 
-    static readonly Vector3 FaceAt = new(-1.3f, -0.05f, 0f);
+    // Low enough that her robe runs off the screen's foot rather than ending in a cut above it.
+    static readonly Vector3 FaceAt = new(-1.3f, -0.3f, 0f);
 
     public static FaceSpa Build(UiPieces ui)
     {
@@ -165,9 +166,10 @@ public static class FaceSpaPanel
     static void Props(UiPieces ui, FaceSpa panel, SceneObject root)
     {
         var props = Layer(root, "Props", SpaDepth.Props);
-        panel.table = Picture(ui, props, "table", SpaItems.Table, new Vector3(-4.75f, -3.0f, 0f));
-        panel.basin = Picture(ui, props, "basin", SpaItems.Basin, new Vector3(-4.85f, -2.05f, 0f));
-        panel.wash = Picture(ui, props, "wash", SpaItems.Wash, new Vector3(-4.85f, -2.05f, 0f));
+        // The basin set stands clear of the banner strip along the screen's foot.
+        panel.table = Picture(ui, props, "table", SpaItems.Table, new Vector3(-4.75f, -2.45f, 0f));
+        panel.basin = Picture(ui, props, "basin", SpaItems.Basin, new Vector3(-4.85f, -1.5f, 0f));
+        panel.wash = Picture(ui, props, "wash", SpaItems.Wash, new Vector3(-4.85f, -1.5f, 0f));
         foreach (var piece in new[] { panel.table, panel.basin, panel.wash }) piece.SetActive(false);
 
         var towel = Picture(ui, props, "Towel", SpaItems.Towel, new Vector3(5.45f, 2.85f, 0f));
@@ -177,7 +179,7 @@ public static class FaceSpaPanel
         arrive.onFinished.Add(panel, nameof(FaceSpa.OnFinishTowelFirstTween), towel);
         Scale(towel, new Vector3(0.6f, 0.6f, 1f), Vector3.One, 0.8f).Enabled = true;
         // Tapped, the towel is laid over her shoulders.
-        Move(towel, new Vector3(5.45f, 2.85f, 0f), new Vector3(-1.3f, -3.05f, 0f), 0.7f);
+        Move(towel, new Vector3(5.45f, 2.85f, 0f), new Vector3(-1.3f, -2.6f, 0f), 0.7f);
         Scale(towel, Vector3.One, new Vector3(2.6f, 1.1f, 1f), 0.7f);
         ClickRelay(towel, panel, nameof(FaceSpa.OnTapTowel), towel);
     }

@@ -128,7 +128,7 @@ public static class HandSpaPanel
     {
         var layer = Layer(root, "Finish", SpaDepth.Finish);
         panel.particle = Sparkles(ui, root, "particle", HandAt + new Vector3(0.5f, 1.5f, 0f), UiKit.Sparkle, Colours.Sun, SpaDepth.Finish);
-        panel.nextButton = ui.Button(layer, panel, nameof(HandSpa.NextButton_NailPolish), Screen.At(1110, 620), "Nail Art", "next",
+        panel.nextButton = ui.Button(layer, panel, nameof(HandSpa.NextButton_NailPolish), Screen.At(1110, 620), "Nails", "next",
             colour: FrontEndArt.Leaf);
         panel.nextButton.SetActive(false);
     }
