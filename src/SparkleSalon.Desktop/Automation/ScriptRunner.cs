@@ -15,8 +15,11 @@ public sealed class ScriptRunner(Driver driver, ScriptRunner.Host host)
     /// <summary>More passes than any treatment needs: a rub that never finishes fails instead of running on.</summary>
     const int MostRubs = 60;
 
-    /// <summary>What differs between the window and headless runs.</summary>
-    public sealed record Host(bool Headless, Func<string?> CurrentState, Action<string> Shot, Action<double> WaitReal);
+    /// <summary>
+    /// What differs between the window and headless runs. A headless host without <see cref="Shot"/> notes
+    /// its shots in the log; one with it (a picture check) takes them its own way.
+    /// </summary>
+    public sealed record Host(bool Headless, Func<string?> CurrentState, Action<string>? Shot, Action<double> WaitReal);
 
     World World => driver.World;
 
@@ -73,8 +76,8 @@ public sealed class ScriptRunner(Driver driver, ScriptRunner.Host host)
                 break;
             case "shot":
                 Count(line, 1);
-                if (host.Headless) World.Log.Info($"Script line {line.Number}: 'shot {w[0]}' is taken in the window only.");
-                else host.Shot(w[0]);
+                if (host.Shot is { } shot) shot(w[0]);
+                else World.Log.Info($"Script line {line.Number}: 'shot {w[0]}' is taken in the window only.");
                 break;
             case "expect":
                 Expect(line);

@@ -162,7 +162,7 @@ public sealed class GameHost : IDisposable
     int RunScriptHeadless(IReadOnlyList<ScriptLine> script)
     {
         var driver = new Driver(World);
-        var runner = new ScriptRunner(driver, new ScriptRunner.Host(true, CurrentState, _ => { }, seconds => driver.Wait(seconds)));
+        var runner = new ScriptRunner(driver, new ScriptRunner.Host(true, CurrentState, null, seconds => driver.Wait(seconds)));
         var clock = Stopwatch.StartNew();
         var failure = runner.Run(script);
         var played = World.Clock.FrameCount * (double)HeadlessRunner.DefaultFrameTime;

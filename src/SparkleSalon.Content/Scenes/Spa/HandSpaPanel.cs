@@ -32,7 +32,7 @@ public static class HandSpaPanel
 
         return builder
             .Button(nameof(HandSpa.OnBackBtnPress), at: (64, 64), icon: "back", shape: ButtonShape.Round)
-            .Dialog("backDialog", "Leave the hand spa?", "Her nails are not done yet.",
+            .Dialog("backDialog", "Leave the hand spa?", "Her hand spa starts over next time.",
                 yes: (nameof(HandSpa.Yes), "Leave"), no: (nameof(HandSpa.No), "Stay"),
                 into: (p, dim, dialog) => (p.BG, p.backDialog) = (dim, dialog))
             .Build();
