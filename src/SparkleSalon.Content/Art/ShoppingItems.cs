@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace SparkleSalon.Content.Art;
 
 /// <summary>
@@ -43,6 +45,10 @@ public static class ShoppingItems
     /// <summary>The girl's board, which every picture's view box stays inside.</summary>
     const float BoardWidth = 600, BoardHeight = 1200, Air = 1.12f;
 
+    /// <summary>The lipstick's board and where the stick lies on it.</summary>
+    const float LipstickBoard = 200;
+    static readonly (float Top, float Bottom) LipstickDrawn = (23, 193);
+
     public const string MakeUp = "lipstick";
     public const int MakeUps = 5;
     /// <summary>The goods' sizes (their height): on the shelf and the list, on the belt, on the monitor.</summary>
@@ -59,6 +65,17 @@ public static class ShoppingItems
     /// <summary>The monitor picture of the same item.</summary>
     public static string OnScreen(string kind, int index) => $"shop-monitor-{kind}-{index}";
 
+    /// <summary>How far below the middle of an item's picture its drawing ends, in picture heights: where it stands on a shelf.</summary>
+    public static float Foot(string kind, int index)
+    {
+        if (Array.FindIndex(Wardrobe, w => w.Kind == kind) is var k and >= 0)
+        {
+            var (_, shape, drawn) = Wardrobe[k];
+            return (drawn[index].Bottom - drawn[index].Top) / 2 / Around(drawn[index], shape).Height;
+        }
+        return (LipstickDrawn.Bottom - LipstickDrawn.Top) / 2 / LipstickBoard;
+    }
+
     /// <summary>The same item as it rides the check-out belt, large enough to see what it is.</summary>
     public static string OnBelt(string kind, int index) => $"shop-belt-{kind}-{index}";
 
@@ -66,7 +83,7 @@ public static class ShoppingItems
     {
         Add(catalogue, Floor, "shop-floor.svg", 1280, 720, 1280, 720);
         Add(catalogue, Shelf, "shelf.svg", 460, 40, 460, 40);
-        Add(catalogue, ListCard, "list-card.svg", 300, 620, 250, 560);
+        Add(catalogue, ListCard, "list-card.svg", 300, 720, 250, 600);
         Add(catalogue, ListSlot, "list-slot.svg", 100, 100, 84, 84);
         Add(catalogue, Counter, "counter.svg", 1280, 300, 1280, 300);
         Add(catalogue, Conveyor, "conveyor.svg", 760, 70, 760, 70);
@@ -86,19 +103,28 @@ public static class ShoppingItems
             for (var i = 0; i < drawn.Length; i++)
             {
                 var palette = Palette.Shade(Palette.Markers.Item, GoodsColours[i].Main).And(Palette.Shade(Palette.Markers.Second, GoodsColours[i].Second));
-                AddGoods(catalogue, kind, i, $"{kind}/{kind}-{i + 1}.svg", Around(drawn[i], shape), shape, palette);
+                var box = Around(drawn[i], shape);
+                AddGoods(catalogue, kind, i, $"{kind}/{kind}-{i + 1}.svg", box, shape, palette, CentreOf(drawn[i], box));
             }
         }
         for (var i = 0; i < MakeUps; i++)
-            AddGoods(catalogue, MakeUp, i, "makeup/lipstick-stick.svg", new ViewBox(0, 0, 200, 200), 1f, Palette.Shade(Palette.Markers.Item, Colours.Lipsticks[i]));
+            AddGoods(catalogue, MakeUp, i, "makeup/lipstick-stick.svg", new ViewBox(0, 0, LipstickBoard, LipstickBoard), 1f, Palette.Shade(Palette.Markers.Item, Colours.Lipsticks[i]), new Vector2(0.5f, 0.5f));
     }
 
-    static void AddGoods(SpriteCatalogue catalogue, string kind, int index, string file, ViewBox box, float shape, Palette palette)
+    static void AddGoods(SpriteCatalogue catalogue, string kind, int index, string file, ViewBox box, float shape, Palette palette, Vector2 pivot)
     {
-        catalogue.Add(new SpriteEntry(Item(kind, index), file, box, Goods * shape, Goods, palette));
-        catalogue.Add(new SpriteEntry(OnBelt(kind, index), file, box, OnConveyor * shape, OnConveyor, palette));
-        catalogue.Add(new SpriteEntry(OnScreen(kind, index), file, box, OnMonitor * shape, OnMonitor, palette));
+        catalogue.Add(new SpriteEntry(Item(kind, index), file, box, Goods * shape, Goods, palette) { Pivot = pivot });
+        catalogue.Add(new SpriteEntry(OnBelt(kind, index), file, box, OnConveyor * shape, OnConveyor, palette) { Pivot = pivot });
+        catalogue.Add(new SpriteEntry(OnScreen(kind, index), file, box, OnMonitor * shape, OnMonitor, palette) { Pivot = pivot });
     }
+
+    /// <summary>
+    /// Where the drawing's middle lies in its box, as the picture's pivot (from the bottom left): a box
+    /// moved back onto the board holds its drawing off centre (the shoes stand near the board's foot), and
+    /// the pivot puts the drawing itself where the item is placed.
+    /// </summary>
+    static Vector2 CentreOf((float Left, float Top, float Right, float Bottom) drawn, ViewBox box) =>
+        new(((drawn.Left + drawn.Right) / 2 - box.X) / box.Width, 1f - ((drawn.Top + drawn.Bottom) / 2 - box.Y) / box.Height);
 
     /// <summary>The smallest box of that shape round the drawing with air on every side, moved back onto the board where it would leave it.</summary>
     static ViewBox Around((float Left, float Top, float Right, float Bottom) drawn, float shape)
