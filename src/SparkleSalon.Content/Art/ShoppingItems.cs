@@ -52,7 +52,7 @@ public static class ShoppingItems
     public const string MakeUp = "lipstick";
     public const int MakeUps = 5;
     /// <summary>The goods' sizes (their height): on the shelf and the list, on the belt, on the monitor.</summary>
-    const float Goods = 96, OnConveyor = 150, OnMonitor = 76;
+    const float Goods = 96, OnConveyor = 150, OnMonitor = 92;
 
     static readonly (string Main, string Second)[] GoodsColours =
     [
@@ -97,7 +97,7 @@ public static class ShoppingItems
         Add(catalogue, Card, "card.svg", 300, 190, 240, 152);
         Add(catalogue, CardSwiped, "card-swiped.svg", 300, 190, 240, 152);
         Add(catalogue, Paid, "paid.svg", 260, 140, 208, 112);
-        Add(catalogue, HandPointer, "hand-pointer.svg", 120, 140, 84, 98);
+        Add(catalogue, HandPointer, "hand-pointer.svg", 140, 120, 126, 108);
         foreach (var (kind, shape, drawn) in Wardrobe)
         {
             for (var i = 0; i < drawn.Length; i++)
@@ -114,7 +114,9 @@ public static class ShoppingItems
     static void AddGoods(SpriteCatalogue catalogue, string kind, int index, string file, ViewBox box, float shape, Palette palette, Vector2 pivot)
     {
         catalogue.Add(new SpriteEntry(Item(kind, index), file, box, Goods * shape, Goods, palette) { Pivot = pivot });
-        catalogue.Add(new SpriteEntry(OnBelt(kind, index), file, box, OnConveyor * shape, OnConveyor, palette) { Pivot = pivot });
+        // On the belt an item stands: its picture's pivot is at the foot of its drawing.
+        var foot = new Vector2(pivot.X, pivot.Y - Foot(kind, index));
+        catalogue.Add(new SpriteEntry(OnBelt(kind, index), file, box, OnConveyor * shape, OnConveyor, palette) { Pivot = foot });
         catalogue.Add(new SpriteEntry(OnScreen(kind, index), file, box, OnMonitor * shape, OnMonitor, palette) { Pivot = pivot });
     }
 

@@ -1,4 +1,5 @@
 using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Tests.Content;
 
 namespace SparkleSalon.Tests.Shopping;
 
@@ -32,5 +33,13 @@ readonly record struct ScreenBox(float Left, float Top, float Right, float Botto
         var left = Width / 2 + at.X * PixelsPerUnit - pivot.X * w;
         var bottom = Height / 2 - at.Y * PixelsPerUnit + pivot.Y * h;
         return new ScreenBox(left, bottom - h, left + w, bottom);
+    }
+
+    /// <summary>Where the drawing itself is seen when the image shows <paramref name="picture"/>: its picture's box without the air round it.</summary>
+    public static ScreenBox OfDrawing(SceneObject obj, Sprite picture)
+    {
+        var drawn = SpriteCrop.Draw(ShopGame.Catalogue.Entry(picture.TextureKey)).Trimmed();
+        return Of(obj, picture).Part(drawn.OffsetX / (float)drawn.FullWidth, drawn.OffsetY / (float)drawn.FullHeight,
+            (drawn.OffsetX + drawn.Width) / (float)drawn.FullWidth, (drawn.OffsetY + drawn.Height) / (float)drawn.FullHeight);
     }
 }

@@ -1,5 +1,4 @@
 using SparkleSalon.Game.Shopping;
-using SparkleSalon.Tests.Content;
 
 namespace SparkleSalon.Tests.Shopping;
 
@@ -28,10 +27,7 @@ public class ShopListLayoutTests
             // Every picture the place can show, not only the one drawn this time.
             foreach (var picture in game.Shop.PicturesOf(ShoppingCategory.AtListPosition(q)))
             {
-                var drawn = SpriteCrop.Draw(ShopGame.Catalogue.Entry(picture.TextureKey)).Trimmed();
-                var shown = ScreenBox.Of(slot, picture).Part(
-                    drawn.OffsetX / (float)drawn.FullWidth, drawn.OffsetY / (float)drawn.FullHeight,
-                    (drawn.OffsetX + drawn.Width) / (float)drawn.FullWidth, (drawn.OffsetY + drawn.Height) / (float)drawn.FullHeight);
+                var shown = ScreenBox.OfDrawing(slot, picture);
                 Assert.True(frame.Holds(shown), $"{picture.TextureKey} {shown} is cut by place {q} {frame}");
                 Assert.True(Math.Abs(shown.CentreY - frame.CentreY) <= OffCentre && Math.Abs(shown.CentreX - frame.CentreX) <= OffCentre,
                     $"{picture.TextureKey} {shown} sits off the middle of place {q} {frame}");
