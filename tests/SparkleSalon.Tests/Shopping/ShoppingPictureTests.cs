@@ -61,6 +61,24 @@ public class ShoppingPictureTests
         Assert.Empty(game.Lines.Errors);
     }
 
+    [Fact]
+    public void A_long_dress_on_the_belt_and_on_the_monitor()
+    {
+        using var game = new ShopGame(seed: 3);
+        using var text = new SkiaText();
+        var renderer = new SkiaFrameRenderer(new PictureStore(new ArtPipeline(ShopGame.Catalogue, new RasterCache(null), game.Log), text));
+        Directory.CreateDirectory(Folder);
+        game.ToCounter();
+        // The gown is the tallest of the goods; the first dress place shows it whatever was drawn.
+        game.Counter.itemPreset[4] = game.Counter.dressGrid[3];
+        game.Counter.monitorPreset[4] = game.Counter.dressMonitor[3];
+        game.Driver.Press(game.LaserButton);
+        for (var frame = 0; frame < 60 * 40 && !(game.Record.CashCounter == 4 && game.IsShown("cashCounter/monitor")); frame++) game.Driver.Frames(1);
+        game.Driver.Wait(0.3);
+        Write(renderer, game, "counter-dress.png");
+        Assert.Equal(game.Counter.dressGrid[3], game.ItemPicture);
+    }
+
     static void Write(SkiaFrameRenderer renderer, ShopGame game, string name)
     {
         var frame = renderer.Render(game.World, 1280, 720);
