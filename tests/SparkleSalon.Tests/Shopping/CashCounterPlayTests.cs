@@ -12,6 +12,9 @@ public class CashCounterPlayTests
     // 1 s, and the bag effects of the one before (the monitor picture among them) go 1.5 s after it comes.
     const double RideIn = 1.6, Priced = 0.3, UntilNext = 3.5;
 
+    // An item on the belt is seen at least this large (its longer side, in pixels of the 1280×720 screen).
+    const float Readable = 110;
+
     [Fact]
     public void The_counter_scans_the_ten_bought_items_in_list_order_with_their_pictures_and_prices_and_the_card_pays()
     {
@@ -31,6 +34,8 @@ public class CashCounterPlayTests
             Assert.Equal(n, game.Record.CashCounter);
             Assert.Equal(NameOf(ShopGoods.KindOf(category), index), game.ItemPicture?.TextureKey);
             Assert.False(game.IsShown("cashCounter/cash"));
+            var seen = ScreenBox.OfDrawing(game.Get("cashCounter/item"), game.ItemPicture!);
+            Assert.True(Math.Max(seen.Right - seen.Left, seen.Bottom - seen.Top) >= Readable, $"{game.ItemPicture!.TextureKey} is only {seen} on the belt");
             game.Driver.Press(game.LaserButton);
             game.Driver.Wait(Priced);
             Assert.True(game.IsShown("cashCounter/cash"));
@@ -54,6 +59,7 @@ public class CashCounterPlayTests
         Assert.Equal(ShopGame.Catalogue.Sprite(ShoppingItems.CardSwiped).TextureKey, game.CardPicture?.TextureKey);
         game.Driver.Wait(2.1);
         Assert.True(game.IsShown("cashCounter/paid"));
+        Assert.False(game.IsShown($"cashCounter/{CheckOut.LaserButtonPath}"));
         Assert.False(game.IsShown($"cashCounter/{nameof(CashCounter.OnNextButtonPress)}"));
         game.Driver.Wait(0.2);
         Assert.True(game.IsShown($"cashCounter/{nameof(CashCounter.OnNextButtonPress)}"));
@@ -66,5 +72,5 @@ public class CashCounterPlayTests
         Assert.Empty(game.Lines.Errors);
     }
 
-    static string NameOf(string kind, int index) => ShoppingItems.Item(kind, index);
+    static string NameOf(string kind, int index) => ShoppingItems.OnBelt(kind, index);
 }

@@ -1,3 +1,4 @@
+using SparkleSalon.Content.Ads;
 using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.FrontEnd;
 using SparkleSalon.Content.Scenes.Kit;
@@ -28,7 +29,8 @@ sealed class ShopGame : IDisposable
 
     public static readonly SpriteCatalogue Catalogue = FrontEndArt.AddTo(SalonCatalogue.Build());
 
-    public ShopGame(int seed = 7)
+    /// <summary>With <paramref name="banner"/> the house banner fills and stands at the bottom, as it does when one was up before the shop; no other ad fills.</summary>
+    public ShopGame(int seed = 7, bool banner = false)
     {
         GameRun.StartNew();
         AdsRun.StartNew();
@@ -40,12 +42,21 @@ sealed class ShopGame : IDisposable
             Seed = seed,
             Scenes = new BuildList([new SceneDefinition("Game", Build)]),
         });
-        services = PlatformServices.Install(World, new PlatformSetup { Ads = AdsNetworkSettings.None });
+        services = banner
+            ? PlatformServices.Install(World, new PlatformSetup { Ads = BannersOnly(), Presenter = new HouseAdPresenter() })
+            : PlatformServices.Install(World, new PlatformSetup { Ads = AdsNetworkSettings.None });
         World.Start();
         AdsManagerWrapper.Instance!.InitSucceded = true;
         Driver = new Driver(World);
         Driver.Frames(2);
+        if (!banner) return;
+        var ads = AdsManagerWrapper.Instance!;
+        ads.ShowBanner(AdPosition.Bottom, ads.adaptiveSize);
+        Driver.Wait(0.5);
     }
+
+    static AdsNetworkSettings BannersOnly() =>
+        Ads.AdsFixture.With(AdsNetworkSettings.None, new AdsDesign().Banner.Select(id => (id, AdUnitBehaviour.Always(AdOutcome.Fill, 0.1f))));
 
     public World World { get; }
 
@@ -113,7 +124,7 @@ sealed class ShopGame : IDisposable
         Driver.Frames(2);
     }
 
-    public SceneObject LaserButton => Get($"cashCounter/{CheckOut.LaserButton}");
+    public SceneObject LaserButton => Get($"cashCounter/{CheckOut.LaserButtonPath}");
 
     public SceneObject Card => Get("cashCounter/creditCard");
 

@@ -20,15 +20,19 @@ namespace SparkleSalon.Content.Scenes.Shopping;
 public static class CheckOut
 {
     public const string LaserButton = "LaserButton";
+
+    /// <summary>Where the laser button is under the panel: on the scanner, which leaves when everything is scanned.</summary>
+    public const string LaserButtonPath = "scanner/" + LaserButton;
     public const string ScanPoint = "ScanPoint";
 
     /// <summary>The price of the n-th scanned item.</summary>
     public static readonly IReadOnlyList<string> Prices = ["$12", "$9", "$7", "$5", "$25", "$30", "$18", "$22", "$10", "$14"];
 
-    static readonly (float X, float Y) BagAt = (190, 330), ItemFrom = (1360, 392), ItemAt = (560, 392);
+    static readonly (float X, float Y) BagAt = (190, 330), ItemFrom = (1380, 418), ItemAt = (560, 418);
     static readonly (float X, float Y) ScannerAt = (560, 110), MonitorAt = (980, 180), LaserButtonAt = (900, 590);
     static readonly (float X, float Y) CardFrom = (640, 860), CardAt = (640, 300), HubButtonAt = (1196, 620);
-    const float LaserLength = 230, ItemBox = 80, ScanBox = 36;
+    // The item's point is its foot on the belt; its collider covers the item above it, where the beam comes down.
+    const float LaserLength = 230, ItemBox = 120, ScanBox = 36;
 
     public static CashCounter Build(UiPieces ui)
     {
@@ -44,11 +48,10 @@ public static class CheckOut
             .Picture("backUp", ShoppingItems.Bag, BagAt)
             .With(p => ShopFloor.Sparkles(ui, p.Object, "bagParticle", Screen.At(BagAt.X, BagAt.Y - 80), rate: 16f, spread: 120f))
             .Picture("Monitor", ShoppingItems.Monitor, MonitorAt)
-            .With(p => ui.Picture(p.Object, "monitor", null, Screen.At(MonitorAt.X - 50, MonitorAt.Y - 10)), (menu, monitor) => menu.monitor = monitor)
-            .With(p => ui.Text(p.Object, "cash", "", Screen.At(MonitorAt.X + 55, MonitorAt.Y - 10), Screen.Size(110, 60), 40, Color.FromHex(Colours.Violet), bold: true),
+            .With(p => ui.Picture(p.Object, "monitor", null, Screen.At(MonitorAt.X - 45, MonitorAt.Y - 22)), (menu, monitor) => menu.monitor = monitor)
+            .With(p => ui.Text(p.Object, "cash", "", Screen.At(MonitorAt.X + 55, MonitorAt.Y - 22), Screen.Size(110, 60), 40, Color.FromHex(Colours.Violet), bold: true),
                 (menu, cash) => menu.cash = cash)
             .With(p => Scanner(ui, p.Object, p.Menu, out hit), (menu, scanner) => menu.scanner = scanner)
-            .With(p => Laser(ui, p.Object, p.Menu))
             .With(p => Pointer(ui, p.Object), (menu, hand) => menu.handPointer = hand)
             .With(p => Card(ui, p.Object, p.Menu), (menu, card) => menu.creditCard = card)
             .With(p => Stamp(ui, p.Object), (menu, stamp) => menu.paid = stamp)
@@ -66,15 +69,15 @@ public static class CheckOut
 
     static void Fill(CashCounter panel, UiPieces ui)
     {
-        panel.shoeGrid = ShopGoods.Pictures(ui, ShoppingCategory.Shoe);
+        panel.shoeGrid = ShopGoods.OnBelt(ui, ShoppingCategory.Shoe);
         panel.shoeMonitor = ShopGoods.OnMonitor(ui, ShoppingCategory.Shoe);
-        panel.makeUpGrid = ShopGoods.Pictures(ui, ShoppingCategory.MakeUp);
+        panel.makeUpGrid = ShopGoods.OnBelt(ui, ShoppingCategory.MakeUp);
         panel.makeUpMonitor = ShopGoods.OnMonitor(ui, ShoppingCategory.MakeUp);
-        panel.dressGrid = ShopGoods.Pictures(ui, ShoppingCategory.Dress);
+        panel.dressGrid = ShopGoods.OnBelt(ui, ShoppingCategory.Dress);
         panel.dressMonitor = ShopGoods.OnMonitor(ui, ShoppingCategory.Dress);
-        panel.bagGrid = ShopGoods.Pictures(ui, ShoppingCategory.Bag);
+        panel.bagGrid = ShopGoods.OnBelt(ui, ShoppingCategory.Bag);
         panel.bagMonitor = ShopGoods.OnMonitor(ui, ShoppingCategory.Bag);
-        panel.giftGrid = ShopGoods.Pictures(ui, ShoppingCategory.Gift);
+        panel.giftGrid = ShopGoods.OnBelt(ui, ShoppingCategory.Gift);
         panel.giftMonitor = ShopGoods.OnMonitor(ui, ShoppingCategory.Gift);
         panel.cardSprite = ui.Sprite(ShoppingItems.CardSwiped);
         panel.monitor.SetActive(false);
@@ -125,7 +128,9 @@ public static class CheckOut
             .AddScale(1.2f, Vector3.One)
             .AddScale(1.8f, new Vector3(0.4f, 0.4f, 1f));
         bagging.Enabled = false;
-        item.AddComponent<BoxCollider>().Size = Screen.Size(ItemBox, ItemBox);
+        var body = item.AddComponent<BoxCollider>();
+        body.Size = Screen.Size(ItemBox, ItemBox);
+        body.Offset = new Vector2(0f, Screen.Size(0, ItemBox / 2).Y);
         return item;
     }
 
@@ -149,13 +154,15 @@ public static class CheckOut
         trigger.IsTrigger = true;
         hit = point.AddComponent<CashCounterHit>();
         panel.laser = laser;
+        // The button belongs to the scanner: when the last item is scanned it goes with it.
+        Laser(ui, scanner, panel, Screen.Offset(LaserButtonAt.X - ScannerAt.X, LaserButtonAt.Y - ScannerAt.Y));
         return scanner;
     }
 
     /// <summary>The laser button: held, the beam stretches down to the belt.</summary>
-    static SceneObject Laser(UiPieces ui, SceneObject parent, CashCounter panel)
+    static SceneObject Laser(UiPieces ui, SceneObject scanner, CashCounter panel, Vector3 at)
     {
-        var button = ui.Picture(parent, LaserButton, ShoppingItems.LaserButton, Screen.At(LaserButtonAt.X, LaserButtonAt.Y));
+        var button = ui.Picture(scanner, LaserButton, ShoppingItems.LaserButton, at);
         button.GetComponent<Image>()!.RaycastTarget = true;
         var relay = button.AddComponent<Tarvex_EventTrigger>();
         relay.OnPress.Add(panel, nameof(CashCounter.LaserPress));
@@ -165,10 +172,11 @@ public static class CheckOut
 
     static SceneObject Pointer(UiPieces ui, SceneObject parent)
     {
-        var hand = ui.Picture(parent, "handPointer", ShoppingItems.HandPointer, Screen.At(LaserButtonAt.X, LaserButtonAt.Y - 100));
+        // Beside the button, clear of the belt, its fingertip at the button's rim and nudging into it.
+        var hand = ui.Picture(parent, "handPointer", ShoppingItems.HandPointer, Screen.At(LaserButtonAt.X + 128, LaserButtonAt.Y - 4));
         var bob = hand.AddComponent<PositionTween>();
         bob.From = hand.Transform.LocalPosition;
-        bob.To = hand.Transform.LocalPosition + Screen.Offset(0, 18);
+        bob.To = hand.Transform.LocalPosition + Screen.Offset(-18, 0);
         bob.Duration = 0.5f;
         bob.Style = TweenStyle.PingPong;
         bob.Easing = Easing.EaseInOut;

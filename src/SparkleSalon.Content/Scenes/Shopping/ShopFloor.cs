@@ -19,8 +19,10 @@ namespace SparkleSalon.Content.Scenes.Shopping;
 public static class ShopFloor
 {
     public const string Shelves = "Shelves";
-    const float ShelfLeft = 150, ShelfPitch = 112, FirstShelf = 140, ItemPitch = 150, ItemSize = 96;
-    const float ListX = 1150, ListY = 340, SlotTop = 190, SlotPitch = 92, SlotGap = 90, SlotPicture = 70;
+    const float ShelfLeft = 150, ShelfPitch = 112, FirstShelf = 140, ItemPitch = 150, ItemSize = 96, Footing = 40;
+    // The list card, its title and five rows of two places in screen pixels; the rows fill the cream note
+    // under the title, and the card ends above the banner strip.
+    const float ListX = 1150, ListY = 350, TitleY = 123, FirstRow = 197, RowPitch = 94, SlotGap = 90, SlotPicture = 70;
     static readonly (float X, float Y) HubButtonAt = (1090, 620), CounterButtonAt = (1196, 620);
     static readonly Color Pressed = Color.FromHex("#FFE0EC");
 
@@ -65,9 +67,11 @@ public static class ShopFloor
             var y = FirstShelf + category.Position * ShelfPitch;
             ui.Picture(wall, $"{category.Name}-board", ShoppingItems.Shelf, Screen.At(ShelfLeft + 2 * ItemPitch, y + ItemSize / 2 - 6), Screen.Size(760, 40));
             var shelf = wall.CreateChild(category.Name);
+            var kind = ShopGoods.KindOf(category);
+            // Each item stands on the board, whatever its height: its drawing's foot on the plank.
             for (var i = 0; i < category.Range; i++)
-                ShelfItem(ui, shelf, panel, Handlers[category.Position], i, ShoppingItems.Item(ShopGoods.KindOf(category), i),
-                    Screen.At(ShelfLeft + i * ItemPitch, y));
+                ShelfItem(ui, shelf, panel, Handlers[category.Position], i, ShoppingItems.Item(kind, i),
+                    Screen.At(ShelfLeft + i * ItemPitch, y + Footing - ShoppingItems.Foot(kind, i) * ItemSize));
         }
         return wall;
     }
@@ -91,13 +95,13 @@ public static class ShopFloor
     static SceneObject List(UiPieces ui, SceneObject parent, ShopingArea panel)
     {
         var grid = ui.Picture(parent, "grid", ShoppingItems.ListCard, Screen.At(ListX, ListY));
-        ui.Text(grid, "Title", "My list", Screen.Offset(0, -205), Screen.Size(220, 50), 34, Color.FromHex(Colours.Violet), bold: true);
+        ui.Text(grid, "Title", "My list", Screen.Offset(0, TitleY - ListY), Screen.Size(220, 46), 34, Color.FromHex(Colours.Violet), bold: true);
         var slots = new SceneObject[ShopingArea.ListLength];
         for (var q = 0; q < slots.Length; q++)
         {
-            var offset = Screen.Offset((q % 2 - 0.5f) * SlotGap, SlotTop - ListY + q / 2 * SlotPitch);
+            var offset = Screen.Offset((q % 2 - 0.5f) * SlotGap, FirstRow - ListY + q / 2 * RowPitch);
             ui.Picture(grid, $"frame-{q}", ShoppingItems.ListSlot, offset);
-            var slot = ui.Picture(grid, $"{q}", null, offset, Screen.Size(SlotPicture, SlotPicture));
+            var slot = ui.Picture(grid, $"{q}", null, offset, Fitted(ui, ShoppingCategory.AtListPosition(q)));
             var tick = ui.Picture(slot, ShopingArea.TickName, UiKit.Tick, Screen.Offset(26, 26), Screen.Size(40, 40));
             var grow = tick.AddComponent<ScaleTween>();
             grow.From = Vector3.Zero;
@@ -110,6 +114,14 @@ public static class ShopFloor
         }
         panel.itemInGrid = slots;
         return grid;
+    }
+
+    /// <summary>A list place's picture size: the shape of its category's pictures (the dresses are tall), as large as fits the place.</summary>
+    static Vector2 Fitted(UiPieces ui, ShoppingCategory category)
+    {
+        var picture = ui.Sprite(ShoppingItems.Item(ShopGoods.KindOf(category), 0));
+        var scale = SlotPicture / MathF.Max(picture.Width, picture.Height);
+        return Screen.Size(picture.Width * scale, picture.Height * scale);
     }
 
     static SceneObject Exit(PanelBuilder<ShopingArea> p, string handler, string icon, (float X, float Y) at)

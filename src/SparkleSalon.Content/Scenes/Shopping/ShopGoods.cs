@@ -21,6 +21,10 @@ public static class ShopGoods
     public static Sprite[] Pictures(UiPieces ui, ShoppingCategory category) =>
         [.. Enumerable.Range(0, category.Range).Select(i => ui.Sprite(ShoppingItems.Item(KindOf(category), i)))];
 
+    /// <summary>The goods as they ride the check-out belt, standing on it.</summary>
+    public static Sprite[] OnBelt(UiPieces ui, ShoppingCategory category) =>
+        [.. Enumerable.Range(0, category.Range).Select(i => ui.Sprite(ShoppingItems.OnBelt(KindOf(category), i)))];
+
     public static Sprite[] OnMonitor(UiPieces ui, ShoppingCategory category) =>
         [.. Enumerable.Range(0, category.Range).Select(i => ui.Sprite(ShoppingItems.OnScreen(KindOf(category), i)))];
 }
