@@ -62,7 +62,7 @@ public static class SpaItems
     public const float TipDistance = 45f;
     public const float FiledDistance = 30f;
     public const float PolishBox = 90f;
-    public const float TipBox = 72f;
+    public const float TipBox = 96f;
 
     public static void AddTo(SpriteCatalogue catalogue)
     {
