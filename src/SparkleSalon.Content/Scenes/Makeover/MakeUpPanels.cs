@@ -14,7 +14,7 @@ namespace SparkleSalon.Content.Scenes.Makeover;
 /// </summary>
 public static class MakeUpPanels
 {
-    static readonly (float X, float Y) HubButtonAt = (1090, 640), DressUpButtonAt = (1196, 640);
+    static readonly (float X, float Y) HubButtonAt = (1090, 620), DressUpButtonAt = (1196, 620);
 
     /// <summary>Each girl's dress in the close-up.</summary>
     static readonly int[] Dresses = [2, 4, 9];
