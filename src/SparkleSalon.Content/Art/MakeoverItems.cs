@@ -43,7 +43,7 @@ public static class MakeoverItems
             catalogue.Add(View(catalogue, WardrobeItems.Item("earring", n), EarringIcon(n), EarringBox, 64, 88));
         }
         for (var n = 1; n <= WardrobeItems.Dresses; n++)
-            catalogue.Add(View(catalogue, WardrobeItems.Item("dress", n), FaceDress(n), Artboard.Face, Artboard.FaceWidth, Artboard.FaceHeight));
+            catalogue.Add(View(catalogue, WardrobeItems.Item("dress", n), FaceDress(n), Artboard.CloseUp, Artboard.CloseUpWidth, Artboard.CloseUpHeight));
     }
 
     static SpriteEntry View(SpriteCatalogue catalogue, string drawing, string name, ViewBox box, float width, float height) =>

@@ -22,7 +22,7 @@ public static class MakeUpGrids
         new(nameof(MakeUpScene.LipstickClick), nameof(MakeUpScene.lipStickGrid), nameof(MakeUpScene.GridLipstickClick),
             Colours.Lipsticks.Count, n => [MakeUpItems.Tool("lipstick-stick", n)]),
         new(nameof(MakeUpScene.OnHairBrushPress), nameof(MakeUpScene.hairGrid), nameof(MakeUpScene.GridHairClick),
-            WardrobeItems.HairGrid.Count, WardrobeItems.HairIcon, Columns: 5),
+            WardrobeItems.HairGrid.Count, n => WardrobeItems.HairIcon(GirlLook.Sophia, n), Columns: 5, GirlIcons: WardrobeItems.HairIcon),
         new(nameof(MakeUpScene.OnNecklacePress), nameof(MakeUpScene.necklaceGrid), nameof(MakeUpScene.GridNecklaceClick),
             WardrobeItems.Accessories, n => [MakeoverItems.NecklaceIcon(n)]),
         new(nameof(MakeUpScene.OnGiftPress), nameof(MakeUpScene.giftGrid), nameof(MakeUpScene.GridGiftClick),

@@ -77,14 +77,14 @@ public static class MakeUpPanels
     /// <summary>A girl's base sprites in the order the panel reads them: iris, eye whites, body, brows, lips, lashes, dress, closed lids, hair.</summary>
     static Sprite[] Girl(UiPieces ui, GirlLook girl) =>
     [
-        ui.Sprite(GirlLayers.FaceSprite(girl, "iris")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "eye-whites")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "body")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "brows")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "lips")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "lashes")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "iris")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "eye-whites")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "body")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "brows")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "lips")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "lashes")),
         ui.Sprite(MakeoverItems.FaceDress(Dresses[girl.Number - 1])),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "lids-closed")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "hair-front")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "lids-closed")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "hair-front")),
     ];
 }
