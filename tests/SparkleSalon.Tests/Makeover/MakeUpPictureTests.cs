@@ -48,6 +48,44 @@ public class MakeUpPictureTests
         if (girl == 1) Write(renderer, game, "rewarded-popup-no-video.png");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_eye_shadow_shows_on_her_closed_lids_while_its_pass_holds_them_closed(int girl)
+    {
+        using var game = new MakeUpGame(girl, MakeUpPanels.Build);
+        using var text = new SkiaText();
+        var renderer = new SkiaFrameRenderer(new PictureStore(new ArtPipeline(MakeUpGame.Catalogue, new RasterCache(null), game.Log), text));
+        Assert.True(game.FramesUntil(() => game.EyesClosed));
+        var bare = LeftLid(renderer.Render(game.World, 1280, 720));
+
+        game.Pick(2, 2);
+        // Past the applicator's sweep, the fade and the sparkles, before her eyes open.
+        game.Driver.Wait(3.8);
+
+        Assert.True(game.EyesClosed);
+        var shaded = LeftLid(renderer.Render(game.World, 1280, 720));
+        var shift = MathF.Abs(shaded.R - bare.R) + MathF.Abs(shaded.G - bare.G) + MathF.Abs(shaded.B - bare.B);
+        Assert.True(shift > 30, $"her closed lid went from {bare} to {shaded}");
+    }
+
+    /// <summary>The mean colour of her left upper lid, closed.</summary>
+    static (float R, float G, float B) LeftLid(CapturedFrame frame)
+    {
+        var (from, to) = (MakeUpFace.OnScreen((204, 236)), MakeUpFace.OnScreen((272, 262)));
+        var (left, top) = ((int)(from.X * 100 + 640), (int)(360 - from.Y * 100));
+        var (right, bottom) = ((int)(to.X * 100 + 640), (int)(360 - to.Y * 100));
+        float r = 0, g = 0, b = 0, n = 0;
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
+            {
+                var pixel = frame.PixelAt(x, y);
+                (r, g, b, n) = (r + pixel.R, g + pixel.G, b + pixel.B, n + 1);
+            }
+        return (r / n, g / n, b / n);
+    }
+
     static void Write(SkiaFrameRenderer renderer, MakeUpGame game, string name)
     {
         var frame = renderer.Render(game.World, 1280, 720);

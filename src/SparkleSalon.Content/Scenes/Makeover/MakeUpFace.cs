@@ -45,6 +45,9 @@ public static class MakeUpFace
         Applicator(ui, p.eyeLash, MakeUpScene.ToolEyeLash, "lash-wand", Eyes);
         p.eyeBlink = Layer(ui, face, nameof(p.eyeBlink), GirlLayers.CloseUpSprite(GirlLook.Sophia, "lids-closed"));
         p.eyeBlink.SetActive(false);
+        // The eye shadow on her closed lids goes with them, over them.
+        p.eyeShadesOnLids = Fading(ui.Picture(p.eyeBlink, nameof(p.eyeShadesOnLids), MakeoverItems.Bare, Vector3.Zero,
+            Screen.Size(Artboard.CloseUpWidth * Zoom, Artboard.CloseUpHeight * Zoom)));
         p.eyeBrows = Layer(ui, face, nameof(p.eyeBrows), GirlLayers.CloseUpSprite(GirlLook.Sophia, "brows"));
         Own(ui, Layer(ui, face, "nose", GirlLayers.CloseUpSprite(GirlLook.Sophia, "nose")), "nose");
         p.lips = Fading(Layer(ui, face, nameof(p.lips), GirlLayers.CloseUpSprite(GirlLook.Sophia, "lips")));

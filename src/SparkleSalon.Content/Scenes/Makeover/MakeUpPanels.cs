@@ -65,6 +65,7 @@ public static class MakeUpPanels
         panel.eyeSprite = ui.Sprites(n => MakeUpItems.Iris(GirlLook.Sophia, n, face: true), Colours.Eyes.Count);
         panel.cheekShadeSprite = ui.Sprites(n => MakeUpItems.Layer("blush", n, face: true), Colours.Blushes.Count);
         panel.eyeShareSprite = ui.Sprites(n => MakeUpItems.Layer("eyeshadow", n, face: true), Colours.EyeShadows.Count);
+        panel.eyeShadeOnLidsSprite = ui.Sprites(n => MakeUpItems.Layer("eyeshadow-closed", n, face: true), Colours.EyeShadows.Count);
         panel.lipsSprite = ui.Sprites(n => MakeUpItems.Layer("lipstick", n, face: true), Colours.Lipsticks.Count);
         panel.lipstickToolSprite = ui.Sprites(n => MakeUpItems.Tool("lipstick-stick", n), Colours.Lipsticks.Count);
         panel.hairSprite = [.. WardrobeItems.HairGrid.Select(style => ui.Sprite(WardrobeItems.Hair(GirlLook.Sophia, style, "front", face: true)))];
