@@ -1,8 +1,5 @@
 using SparkleSalon.Content.Scenes.Kit;
-using SparkleSalon.Content.Scenes.Makeover;
-using SparkleSalon.Engine.Automation;
 using SparkleSalon.Engine.Drawing;
-using SparkleSalon.Tests.Nails;
 
 namespace SparkleSalon.Tests.Makeover;
 
@@ -11,38 +8,20 @@ namespace SparkleSalon.Tests.Makeover;
 public class QuitDialogTests
 {
     [Theory]
-    [InlineData("make-up")]
-    [InlineData("dress-up")]
-    [InlineData("nail art")]
+    [InlineData(PanelVisit.MakeUp)]
+    [InlineData(PanelVisit.DressUp)]
+    [InlineData(PanelVisit.NailArt)]
     public void The_back_key_opens_a_dialog_whose_green_button_stays(string panel)
     {
-        var (game, driver, dialog) = Entered(panel);
-        using (game)
-        {
-            driver.Back();
-            driver.Wait(0.5);
+        using var visit = PanelVisit.Enter(panel);
+        var dialog = $"{visit.Root}/backDialog";
 
-            Assert.True(driver.IsActive(dialog));
-            string Look(string button) => driver.Get($"{dialog}/{button}").GetComponent<Image>()!.Sprite!.Name;
-            Assert.Equal(FrontEndArt.Pill(FrontEndArt.Leaf), Look("No"));
-            Assert.NotEqual(FrontEndArt.Pill(FrontEndArt.Leaf), Look("Yes"));
-        }
-    }
+        visit.Driver.Back();
+        visit.Driver.Wait(0.5);
 
-    static (IDisposable Game, Driver Driver, string Dialog) Entered(string panel)
-    {
-        switch (panel)
-        {
-            case "make-up":
-                var makeUp = new MakeUpGame(panel: MakeUpPanels.Build);
-                return (makeUp, makeUp.Driver, "Root/MakeUpScene/backDialog");
-            case "dress-up":
-                var dressUp = new DressUpGame(panel: DressUpPanels.Build);
-                return (dressUp, dressUp.Driver, "Root/DressUpScene/backDialog");
-            default:
-                var nails = new NailGame();
-                nails.EnterNailArt();
-                return (nails, nails.Driver, "Root/HandNailPolish/backDialog");
-        }
+        Assert.True(visit.Driver.IsActive(dialog));
+        string Look(string button) => visit.Driver.Get($"{dialog}/{button}").GetComponent<Image>()!.Sprite!.Name;
+        Assert.Equal(FrontEndArt.Pill(FrontEndArt.Leaf), Look("No"));
+        Assert.NotEqual(FrontEndArt.Pill(FrontEndArt.Leaf), Look("Yes"));
     }
 }
