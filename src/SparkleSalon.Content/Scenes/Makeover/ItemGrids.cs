@@ -23,11 +23,12 @@ public static class ItemGrids
 
     /// <summary>
     /// One category: its button, its grid's field and handler, the picture (layers) of each item, how many
-    /// items a row when not the layout's (a wider grid keeps the others' right edge), and for items every girl
-    /// wears in her own colours, each girl's picture of them (the panel shows the chosen girl's).
+    /// items a row when not the layout's (a wider grid keeps the others' right edge), for items every girl
+    /// wears in her own colours each girl's picture of them (the panel shows the chosen girl's), and the item
+    /// whose picture the button shows (one that stands out on the violet button).
     /// </summary>
     public sealed record Category(string Button, string Grid, string Handler, int Items, Func<int, string[]> Icons, int Columns = 0,
-        Func<GirlLook, int, string[]>? GirlIcons = null);
+        Func<GirlLook, int, string[]>? GirlIcons = null, int ButtonItem = 1);
 
     /// <summary>Where the row of buttons and the grids go, in layout pixels.</summary>
     public sealed record Layout(float FirstButtonX, float ButtonPitch, float ButtonsY, (float X, float Y) GridAt, int Columns)
@@ -48,7 +49,7 @@ public static class ItemGrids
             var category = categories[k];
             var at = (X: layout.FirstButtonX + k * layout.ButtonPitch, Y: layout.ButtonsY);
             var button = ui.Button(panel, p, category.Button, Screen.At(at.X, at.Y), shape: ButtonShape.Round, colour: FrontEndArt.Violet);
-            IconOn(ui, button, category, 1, 60);
+            IconOn(ui, button, category, category.ButtonItem, 60);
             ticks[k] = ui.Picture(panel, $"tick{k + 1}", UiKit.Tick, Screen.At(at.X + 32, at.Y + 30), Screen.Size(32, 32));
             ticks[k].SetActive(false);
             grids[k] = Grid(ui, panel, p, rewardedHandler, category, layout, shown: k == 0);
@@ -107,7 +108,7 @@ public static class ItemGrids
     static void Lock(UiPieces ui, SceneObject item, Component p, string rewardedHandler)
     {
         item.AddComponent<LockItem>().isRewarded = true;
-        var badge = ui.Picture(item, LockItem.BadgeName, null, Vector3.Zero, Screen.Size(ItemSize, ItemSize), new Color(0.54f, 0.36f, 0.96f, 0.45f));
+        var badge = ui.Picture(item, LockItem.BadgeName, NailItems.Slot, Vector3.Zero, Screen.Size(ItemSize, ItemSize), new Color(0.54f, 0.36f, 0.96f, 0.6f));
         badge.GetComponent<Image>()!.RaycastTarget = true;
         badge.AddComponent<SpriteButton>().onClick.Add(p, rewardedHandler, item);
         ui.Picture(badge, "Icon", UiKit.VideoLock, Vector3.Zero, Screen.Size(48, 48));

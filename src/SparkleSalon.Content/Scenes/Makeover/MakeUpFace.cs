@@ -17,7 +17,8 @@ public static class MakeUpFace
     public const float Zoom = 1.1f;
     public static readonly (float X, float Y) Centre = (400, 400);
     static readonly (float X, float Y) BoardCentre = (300, 280);
-    static readonly (float X, float Y) GiftAt = (130, 480);
+    // The gift held up at her shoulder, its foot clear of the banner strip.
+    static readonly (float X, float Y) GiftAt = (240, 470);
     static readonly (float X, float Y)[] Eyes = [(238, 268), (362, 268)], Lids = [(238, 246), (362, 246)], Cheeks = [(212, 328), (388, 328)];
     static readonly (float X, float Y)[] Lobes = [(152, 315), (448, 315)];
     static readonly (float X, float Y) Lips = (300, 362), Crown = (300, 110), Necklace = (300, 486);
