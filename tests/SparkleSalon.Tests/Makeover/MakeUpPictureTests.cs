@@ -38,6 +38,8 @@ public class MakeUpPictureTests
         Assert.Empty(game.Lines.Errors);
         Assert.True(game.FramesUntil(() => !game.EyesClosed));
         Write(renderer, game, $"girl{girl}-full-look.png");
+        BannerStrip.Show(game.World);
+        Write(renderer, game, $"girl{girl}-full-look-banner.png");
 
         game.Driver.Click(game.Get(nameof(Game.Makeover.MakeUpScene.OnNecklacePress)));
         game.Driver.Wait(MakeUpGame.GridSlide);

@@ -40,6 +40,8 @@ public class NailPictureTests
         Assert.True(game.FinishShown);
         Assert.Empty(game.Lines.Errors);
         Write(renderer, game, $"girl{girl}-done.png");
+        Makeover.BannerStrip.Show(game.World);
+        Write(renderer, game, $"girl{girl}-done-banner.png");
 
         game.Driver.Back();
         game.Driver.Wait(1);
