@@ -10,10 +10,10 @@ public static class Artboard
     public static readonly ViewBox Face = new(90, 20, 420, 520);
 
     /// <summary>
-    /// The make-up's close-up: the face board's centre, widened so that the widest curls stay whole and
-    /// deepened so that her body runs on past the screen's foot.
+    /// The make-up's close-up: the board's whole width, so that the widest curls stay whole, and deep enough
+    /// that her body runs on past the screen's foot.
     /// </summary>
-    public static readonly ViewBox CloseUp = new(0, -40, 600, 640);
+    public static readonly ViewBox CloseUp = new(0, 0, 600, 640);
 
     /// <summary>The back of the hand, fingers up: 600 × 800 units.</summary>
     public static readonly ViewBox Hand = new(0, 0, 600, 800);

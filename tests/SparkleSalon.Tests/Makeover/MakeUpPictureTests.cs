@@ -1,3 +1,4 @@
+using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.Makeover;
 using SparkleSalon.Desktop.Art;
 using SparkleSalon.Desktop.Drawing;
@@ -70,6 +71,29 @@ public class MakeUpPictureTests
         var shaded = LeftLid(renderer.Render(game.World, 1280, 720));
         var shift = MathF.Abs(shaded.R - bare.R) + MathF.Abs(shaded.G - bare.G) + MathF.Abs(shaded.B - bare.B);
         Assert.True(shift > 30, $"her closed lid went from {bare} to {shaded}");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Her_close_up_runs_off_the_screens_foot_and_is_cut_nowhere_else(int girl)
+    {
+        using var game = new MakeUpGame(girl, MakeUpPanels.Build);
+        game.Driver.Wait(0.2);
+
+        // Layout pixels, y down, of the body picture's lower edge.
+        var body = game.Panel.character;
+        var foot = 360 - (body.Transform.Position.Y - body.GetComponent<Image>()!.Size.Y * body.Transform.LossyScale.Y / 2) * 100;
+        Assert.True(foot > 720, $"her body ends at y {foot:0.#}, above the screen's foot");
+        foreach (var layer in new[] { game.Panel.hair, game.Panel.character, game.Get("Face/hairBack") })
+        {
+            var entry = MakeUpGame.Catalogue.Entry(game.SpriteOn(layer)!.Name);
+            var art = SvgRasterizer.Rasterize(entry.Palette.Apply(ArtLibrary.Read(entry.File)), entry.ViewBox, (int)entry.Width, (int)entry.Height);
+            bool Drawn(int x, int y) => art.Pixels[(y * art.Width + x) * 4 + 3] > 8;
+            Assert.DoesNotContain(Enumerable.Range(0, art.Height), y => Drawn(0, y) || Drawn(art.Width - 1, y));
+            Assert.DoesNotContain(Enumerable.Range(0, art.Width), x => Drawn(x, 0));
+        }
     }
 
     /// <summary>The mean colour of her left upper lid, closed.</summary>

@@ -17,6 +17,8 @@ public static class MakeUpFace
     public const float Zoom = 1.1f;
     public static readonly (float X, float Y) Centre = (400, 400);
     static readonly (float X, float Y) BoardCentre = (300, 280);
+    /// <summary>Where every layer of the close-up stands: the middle of the board's part it shows.</summary>
+    static readonly (float X, float Y) LayerCentre = (Artboard.CloseUp.X + Artboard.CloseUp.Width / 2, Artboard.CloseUp.Y + Artboard.CloseUp.Height / 2);
     // The gift held up at her shoulder, its foot clear of the banner strip.
     static readonly (float X, float Y) GiftAt = (240, 470);
     static readonly (float X, float Y)[] Eyes = [(238, 268), (362, 268)], Lids = [(238, 246), (362, 246)], Cheeks = [(212, 328), (388, 328)];
@@ -68,7 +70,7 @@ public static class MakeUpFace
     }
 
     static SceneObject Layer(UiPieces ui, SceneObject face, string name, string sprite) =>
-        ui.Picture(face, name, sprite, OnScreen(BoardCentre), Screen.Size(Artboard.CloseUpWidth * Zoom, Artboard.CloseUpHeight * Zoom));
+        ui.Picture(face, name, sprite, OnScreen(LayerCentre), Screen.Size(Artboard.CloseUpWidth * Zoom, Artboard.CloseUpHeight * Zoom));
 
     static SceneObject Fading(SceneObject layer)
     {
@@ -77,8 +79,8 @@ public static class MakeUpFace
         return layer;
     }
 
-    /// <summary>The offset on a layer (which sits at the board's centre) of a point of the board.</summary>
-    static Vector3 OnLayer((float X, float Y) board) => OnScreen(board) - OnScreen(BoardCentre);
+    /// <summary>The offset on a layer (which sits at the middle of the close-up) of a point of the board.</summary>
+    static Vector3 OnLayer((float X, float Y) board) => OnScreen(board) - OnScreen(LayerCentre);
 
     static void Sparkles(UiPieces ui, SceneObject layer, params (float X, float Y)[] spots)
     {
