@@ -20,7 +20,7 @@ public static class MakeUpFace
     /// <summary>Where every layer of the close-up stands: the middle of the board's part it shows.</summary>
     static readonly (float X, float Y) LayerCentre = (Artboard.CloseUp.X + Artboard.CloseUp.Width / 2, Artboard.CloseUp.Y + Artboard.CloseUp.Height / 2);
     // The gift held up at her shoulder, its foot clear of the banner strip.
-    static readonly (float X, float Y) GiftAt = (240, 470);
+    static readonly (float X, float Y) GiftAt = (215, 470);
     static readonly (float X, float Y)[] Eyes = [(238, 268), (362, 268)], Lids = [(238, 246), (362, 246)], Cheeks = [(212, 328), (388, 328)];
     static readonly (float X, float Y)[] Lobes = [(152, 315), (448, 315)];
     static readonly (float X, float Y) Lips = (300, 362), Crown = (300, 110), Necklace = (300, 486);
