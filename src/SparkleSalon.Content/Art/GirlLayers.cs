@@ -32,6 +32,9 @@ public static class GirlLayers
     /// <summary>A face close-up layer's sprite name, such as "girl2-face-iris".</summary>
     public static string FaceSprite(GirlLook girl, string layer) => $"girl{girl.Number}-face-{layer}";
 
+    /// <summary>A make-up close-up layer's sprite name, such as "girl2-closeup-iris".</summary>
+    public static string CloseUpSprite(GirlLook girl, string layer) => $"girl{girl.Number}-closeup-{layer}";
+
     public static void AddTo(SpriteCatalogue catalogue)
     {
         foreach (var girl in GirlLook.All)
@@ -39,7 +42,10 @@ public static class GirlLayers
             foreach (var layer in Order)
                 catalogue.Add(new SpriteEntry(Sprite(girl, layer), File(girl, layer), Artboard.Girl, Artboard.GirlWidth, Artboard.GirlHeight, girl.Colours()));
             foreach (var layer in Face)
+            {
                 catalogue.Add(new SpriteEntry(FaceSprite(girl, layer), File(girl, layer), Artboard.Face, Artboard.FaceWidth, Artboard.FaceHeight, girl.Colours()));
+                catalogue.Add(new SpriteEntry(CloseUpSprite(girl, layer), File(girl, layer), Artboard.CloseUp, Artboard.CloseUpWidth, Artboard.CloseUpHeight, girl.Colours()));
+            }
         }
     }
 }

@@ -63,7 +63,7 @@ public static class MakeUpItems
     }
 
     static SpriteEntry OnGirl(string name, string file, bool face, Palette palette) => face
-        ? new SpriteEntry(name, file, Artboard.Face, Artboard.FaceWidth, Artboard.FaceHeight, palette)
+        ? new SpriteEntry(name, file, Artboard.CloseUp, Artboard.CloseUpWidth, Artboard.CloseUpHeight, palette)
         : new SpriteEntry(name, file, Artboard.Girl, Artboard.GirlWidth, Artboard.GirlHeight, palette);
 
     // Tools and grid icons are each drawn on a 200 × 200 board.

@@ -17,8 +17,21 @@ public static class MakeoverItems
         new(24, 476, 140, 390), new(86, 790, 110, 130), new(40, 600, 200, 300),
     ];
 
-    static readonly ViewBox NecklaceBox = new(190, 420, 220, 170);
-    static readonly ViewBox EarringBox = new(112, 285, 80, 110);
+    /// <summary>Each necklace's own outline, and each left earring's, squared, for its grid icon.</summary>
+    static readonly ViewBox[] NecklaceIconBoxes =
+    [
+        new(257, 435, 85, 85), new(250, 439, 100, 100), new(250, 439, 100, 100),
+        new(264, 428, 71, 71), new(237, 439, 126, 126), new(257, 436, 85, 85),
+    ];
+
+    static readonly ViewBox[] EarringIconBoxes =
+    [
+        new(128, 282, 48, 48), new(118, 296, 68, 68), new(115, 293, 75, 75),
+        new(122, 294, 61, 61), new(123, 294, 59, 59), new(126, 294, 52, 52),
+    ];
+
+    /// <summary>The size jewellery icons are drawn at, a little above the largest they are shown.</summary>
+    const float JewelleryIcon = 96;
 
     public static string HeldGift(int number) => $"makeover-gift-{number}";
 
@@ -39,11 +52,11 @@ public static class MakeoverItems
             catalogue.Add(View(catalogue, WardrobeItems.Item("gift", n), HeldGift(n), GiftBox, 130, 270));
             var icon = GiftIconBoxes[n - 1];
             catalogue.Add(View(catalogue, WardrobeItems.Item("gift", n), GiftIcon(n), icon, icon.Width * 0.5f, icon.Height * 0.5f));
-            catalogue.Add(View(catalogue, WardrobeItems.Item("necklace", n), NecklaceIcon(n), NecklaceBox, 110, 85));
-            catalogue.Add(View(catalogue, WardrobeItems.Item("earring", n), EarringIcon(n), EarringBox, 64, 88));
+            catalogue.Add(View(catalogue, WardrobeItems.Item("necklace", n), NecklaceIcon(n), NecklaceIconBoxes[n - 1], JewelleryIcon, JewelleryIcon));
+            catalogue.Add(View(catalogue, WardrobeItems.Item("earring", n), EarringIcon(n), EarringIconBoxes[n - 1], JewelleryIcon, JewelleryIcon));
         }
         for (var n = 1; n <= WardrobeItems.Dresses; n++)
-            catalogue.Add(View(catalogue, WardrobeItems.Item("dress", n), FaceDress(n), Artboard.Face, Artboard.FaceWidth, Artboard.FaceHeight));
+            catalogue.Add(View(catalogue, WardrobeItems.Item("dress", n), FaceDress(n), Artboard.CloseUp, Artboard.CloseUpWidth, Artboard.CloseUpHeight));
     }
 
     static SpriteEntry View(SpriteCatalogue catalogue, string drawing, string name, ViewBox box, float width, float height) =>

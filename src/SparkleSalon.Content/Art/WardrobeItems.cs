@@ -38,12 +38,12 @@ public static class WardrobeItems
 
     /// <summary>A girl's drawing of a hairstyle (a drawn style's number or a girl's own style); her own style is her own hair layer.</summary>
     public static string Hair(GirlLook girl, string style, string layer, bool face = false) =>
-        style == girl.HairStyle ? (face ? GirlLayers.FaceSprite(girl, $"hair-{layer}") : GirlLayers.Sprite(girl, $"hair-{layer}"))
+        style == girl.HairStyle ? (face ? GirlLayers.CloseUpSprite(girl, $"hair-{layer}") : GirlLayers.Sprite(girl, $"hair-{layer}"))
         : face ? $"girl{girl.Number}-face-hair-{style}-{layer}" : $"girl{girl.Number}-hair-{style}-{layer}";
 
-    /// <summary>The picture of hair grid item <paramref name="number"/>: the style's back and front, as Sophia wears it.</summary>
-    public static string[] HairIcon(int number) =>
-        [Hair(GirlLook.Sophia, HairGrid[number - 1], "back", face: true), Hair(GirlLook.Sophia, HairGrid[number - 1], "front", face: true)];
+    /// <summary>The picture of hair grid item <paramref name="number"/>: the style's back and front, as <paramref name="girl"/> wears it.</summary>
+    public static string[] HairIcon(GirlLook girl, int number) =>
+        [Hair(girl, HairGrid[number - 1], "back", face: true), Hair(girl, HairGrid[number - 1], "front", face: true)];
 
     public static string Item(string kind, int number, bool face = false) => face ? $"face-{kind}-{number}" : $"{kind}-{number}";
 
@@ -95,6 +95,6 @@ public static class WardrobeItems
         Palette.Shade(Palette.Markers.Item, colours.Main).And(Palette.Shade(Palette.Markers.Second, colours.Second));
 
     static SpriteEntry Board(string name, string file, Palette palette, bool face) => face
-        ? new SpriteEntry(name, file, Artboard.Face, Artboard.FaceWidth, Artboard.FaceHeight, palette)
+        ? new SpriteEntry(name, file, Artboard.CloseUp, Artboard.CloseUpWidth, Artboard.CloseUpHeight, palette)
         : new SpriteEntry(name, file, Artboard.Girl, Artboard.GirlWidth, Artboard.GirlHeight, palette);
 }

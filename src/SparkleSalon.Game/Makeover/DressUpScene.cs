@@ -102,7 +102,8 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         LayerSprite.Set(left, null);
         LayerSprite.Set(right, null);
         Pose(body);
-        GirlDrawings.DressAll(body, look.Girl);
+        // Her figure, and the hair grid's pictures in her own colour.
+        GirlDrawings.DressAll(Owner, look.Girl);
         Schedule(nameof(BlinkOnOne), FirstBlink);
     }
 

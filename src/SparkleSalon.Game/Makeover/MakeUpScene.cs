@@ -48,6 +48,9 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
     public SceneObject eyeShadeGrid = null!;
     public SceneObject? eyeShade;
     public Sprite[] eyeShareSprite = [];
+    /// <summary>The eye shadow drawn on her closed lids, shown with them: the pass holds her eyes closed while it goes on.</summary>
+    public SceneObject eyeShadesOnLids = null!;
+    public Sprite[] eyeShadeOnLidsSprite = [];
     public SceneObject lipStickGrid = null!;
     public Sprite[] lipsSprite = [];
     public SceneObject lipstickTool = null!;
@@ -180,6 +183,8 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         CancelScheduled(nameof(BlinkOnOne));
         CancelScheduled(nameof(EyeShadeAnimatorOff));
         StartApplying(eyeShades, ToolShade, eyeShareSprite[i]);
+        eyeShadesOnLids.GetTween<AlphaTween>()!.ResetToBeginning();
+        SpriteOf(eyeShadesOnLids, eyeShadeOnLidsSprite[i]);
         isThree = Ticked(2);
         Schedule(nameof(EyeShadeAnimatorOff), ShadeApplied);
     }
@@ -188,6 +193,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
     {
         CancelScheduled(nameof(EyeShadeAnimatorOff));
         FinishApplying(eyeShades, ToolShade);
+        eyeShadesOnLids.GetTween<AlphaTween>()!.PlayForward();
         Schedule(nameof(EyeShadeParticleOff), ParticlesFor);
     }
 

@@ -44,6 +44,8 @@ public class DressUpPictureTests
             Assert.True(game.LeaveButtonsShown);
             Write(renderer, game, $"girl{girl}-outfit{o + 1}.png");
         }
+        BannerStrip.Show(game.World);
+        Write(renderer, game, $"girl{girl}-outfit2-banner.png");
         Assert.Empty(game.Lines.Errors);
     }
 

@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
+using SparkleSalon.Content.Art;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Game.Makeover;
+using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Makeover;
@@ -22,10 +24,37 @@ public class MakeUpGirlTests
 
         var face = SalonRound.Look(round.Game.Named("Face"));
         var drawnOfAGirl = face.Values.OfType<string>().Where(sprite => sprite.StartsWith("girl", StringComparison.Ordinal)).ToList();
-        Assert.Contains($"girl{girl}-face-body", drawnOfAGirl);
-        Assert.Contains($"girl{girl}-face-lids-closed", drawnOfAGirl);
+        Assert.Contains($"girl{girl}-closeup-body", drawnOfAGirl);
+        Assert.Contains($"girl{girl}-closeup-lids-closed", drawnOfAGirl);
         Assert.All(drawnOfAGirl, sprite => Assert.StartsWith($"girl{girl}-", sprite));
     }
+
+    [Theory]
+    [InlineData(2, "buttonMakeUp", "MakeUpScene", nameof(MakeUpScene.OnHairBrushPress), nameof(MakeUpScene.hairGrid))]
+    [InlineData(3, "buttonMakeUp", "MakeUpScene", nameof(MakeUpScene.OnHairBrushPress), nameof(MakeUpScene.hairGrid))]
+    [InlineData(2, "buttonDressUp", "DressUpScene", nameof(DressUpScene.OnHairButtonPress), nameof(DressUpScene.hairGrid))]
+    [InlineData(3, "buttonDressUp", "DressUpScene", nameof(DressUpScene.OnHairButtonPress), nameof(DressUpScene.hairGrid))]
+    public void The_hair_grid_shows_every_style_in_the_chosen_girls_colour(int girl, string tile, string panel, string button, string grid)
+    {
+        using var folder = new TempFolder();
+        using var round = new SalonRound(folder.Path, PrefsKeys.MakeUp, PrefsKeys.DressUp);
+        round.ToTheHub(girl);
+        round.Enter(tile);
+        round.Game.Click(button);
+        round.Driver.Wait(0.45);
+
+        var colour = GirlLook.All[girl - 1].Hair;
+        var shown = round.Game.Named(panel);
+        var pictures = shown.FindChild(grid)!.Descendants().Concat(shown.FindChild(button)!.Descendants())
+            .Where(o => o.Name == "Icon" && o.Parent!.Name != LockItem.BadgeName).ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, icon => Assert.Contains(colour, HairColours(icon)));
+    }
+
+    /// <summary>The colours the picture's hair markers are drawn in.</summary>
+    static IEnumerable<string> HairColours(SceneObject icon) =>
+        MakeUpGame.Catalogue.Entry(icon.GetComponent<Image>()!.Sprite!.Name).Palette.Replacements
+            .Where(r => Palette.Markers.Hair.Contains(r.Marker)).Select(r => r.Colour);
 
     [Fact]
     public void The_quit_dialog_says_her_picks_are_kept_and_the_dress_up_wears_them()

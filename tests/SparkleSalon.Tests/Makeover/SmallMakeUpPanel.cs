@@ -47,6 +47,7 @@ static class SmallMakeUpPanel
         p.lips = Fading(Layer(o, nameof(p.lips), MakeUpScene.ParticleOne));
         p.eyeBlink = Layer(o, nameof(p.eyeBlink));
         p.eyeBlink.SetActive(false);
+        p.eyeShadesOnLids = Fading(Layer(p.eyeBlink, nameof(p.eyeShadesOnLids)));
         p.hair = Layer(o, nameof(p.hair), MakeUpScene.ParticleOne);
         p.eyeShades = Fading(Layer(o, nameof(p.eyeShades), MakeUpScene.ParticleOne, MakeUpScene.ParticleTwo, MakeUpScene.ToolShade));
         p.cheekShade = Layer(o, nameof(p.cheekShade), MakeUpScene.ParticleOne, MakeUpScene.ParticleTwo, MakeUpScene.ToolOne, MakeUpScene.ToolTwo);
@@ -63,6 +64,7 @@ static class SmallMakeUpPanel
         p.eyeSprite = Sprites("eye", Items);
         p.cheekShadeSprite = Sprites("blush", Items);
         p.eyeShareSprite = Sprites("shadow", Items);
+        p.eyeShadeOnLidsSprite = Sprites("shadow-on-lids", Items);
         p.lipsSprite = Sprites("lips", Items);
         p.lipstickToolSprite = Sprites("stick", Items);
         p.hairSprite = Sprites("hair", Items);

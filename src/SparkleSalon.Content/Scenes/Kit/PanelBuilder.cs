@@ -50,13 +50,16 @@ public sealed class PanelBuilder<T> where T : BaseMenu, new()
         return Add(button, into);
     }
 
-    /// <summary>A Yes/No dialog over a dimming background, both hidden until the panel opens them.</summary>
+    /// <summary>
+    /// A Yes/No dialog over a dimming background, both hidden until the panel opens them. Most are quit
+    /// dialogs, whose Yes leaves: <paramref name="yesLeaves"/> false for one whose Yes is the inviting choice.
+    /// </summary>
     public PanelBuilder<T> Dialog(string name, string title, string message, (string Handler, string Label) yes, (string Handler, string Label) no,
-        Action<T, SceneObject, SceneObject> into)
+        Action<T, SceneObject, SceneObject> into, bool yesLeaves = true)
     {
         var dim = Ui.Dim(Object, "BG");
         var dialog = Ui.DialogCard(Object, name, title, message);
-        Ui.YesNo(dialog, Menu, yes.Handler, no.Handler, yes.Label, no.Label);
+        Ui.YesNo(dialog, Menu, yes.Handler, no.Handler, yes.Label, no.Label, leaves: yesLeaves);
         into(Menu, dim, dialog);
         return this;
     }

@@ -112,12 +112,16 @@ public sealed class UiPieces(SpriteCatalogue catalogue)
         return dialog;
     }
 
-    /// <summary>The Yes and No buttons of a dialog, side by side at its foot.</summary>
-    public void YesNo(SceneObject dialog, Component target, string yes, string no, string yesLabel, string noLabel)
+    /// <summary>
+    /// The Yes and No buttons of a dialog, side by side at its foot. The inviting green goes to Yes, unless
+    /// Yes <paramref name="leaves"/> (quits, throws away): then it goes to staying, and leaving is the quiet one.
+    /// </summary>
+    public void YesNo(SceneObject dialog, Component target, string yes, string no, string yesLabel, string noLabel, bool leaves = false)
     {
         var foot = -dialog.FindChild("Card")!.GetComponent<Image>()!.Size.Y / 2 + 0.8f;
-        Button(dialog, target, no, new Vector3(-1.35f, foot, 0f), noLabel, colour: FrontEndArt.Violet);
-        Button(dialog, target, yes, new Vector3(1.35f, foot, 0f), yesLabel, colour: FrontEndArt.Leaf);
+        var (yesColour, noColour) = leaves ? (FrontEndArt.Violet, FrontEndArt.Leaf) : (FrontEndArt.Leaf, FrontEndArt.Violet);
+        Button(dialog, target, no, new Vector3(-1.35f, foot, 0f), noLabel, colour: noColour);
+        Button(dialog, target, yes, new Vector3(1.35f, foot, 0f), yesLabel, colour: yesColour);
     }
 
     /// <summary>A soft, slow pulse for a decoration: it grows and shrinks for as long as it is shown.</summary>

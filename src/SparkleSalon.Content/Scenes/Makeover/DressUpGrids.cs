@@ -14,7 +14,7 @@ public static class DressUpGrids
     public static IReadOnlyList<Category> Categories { get; } =
     [
         new(nameof(DressUpScene.OnHairButtonPress), nameof(DressUpScene.hairGrid), nameof(DressUpScene.OnHairGridPress),
-            WardrobeItems.HairGrid.Count, WardrobeItems.HairIcon, Columns: 5),
+            WardrobeItems.HairGrid.Count, n => WardrobeItems.HairIcon(GirlLook.Sophia, n), Columns: 5, GirlIcons: WardrobeItems.HairIcon),
         new(nameof(DressUpScene.OnDressButtonPress), nameof(DressUpScene.dressGrid), nameof(DressUpScene.OnDressGridClick),
             WardrobeItems.Dresses, n => [DressUpItems.DressIcon(n)]),
         new(nameof(DressUpScene.OnShoeButtonPress), nameof(DressUpScene.shoeGrid), nameof(DressUpScene.OnShoeGridClick),

@@ -18,7 +18,7 @@ public static class DressUpPanels
     const float FigureZoom = 1.2f;
 
     static readonly (float X, float Y) FigureAt = (450, 372), StageAt = (450, 640);
-    static readonly (float X, float Y) HubButtonAt = (1090, 640), PhotoButtonAt = (1196, 640);
+    static readonly (float X, float Y) HubButtonAt = (1090, 620), PhotoButtonAt = (1196, 620);
 
     /// <summary>Each girl's dress before she chooses one: the one she wears in the make-up's close-up.</summary>
     static readonly int[] Dresses = [2, 4, 9];

@@ -4,6 +4,7 @@ using SparkleSalon.Content.Scenes.Kit;
 using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Objects;
+using SparkleSalon.Game.Makeover;
 using SparkleSalon.Game.Toolkit;
 
 namespace SparkleSalon.Content.Scenes.Makeover;
@@ -21,10 +22,13 @@ public static class ItemGrids
     static readonly Color Slot = Color.FromHex("#FFF6E0"), Pressed = Color.FromHex("#E6D9FF");
 
     /// <summary>
-    /// One category: its button, its grid's field and handler, the picture (layers) of each item, and how many
-    /// items a row when not the layout's (a wider grid keeps the others' right edge).
+    /// One category: its button, its grid's field and handler, the picture (layers) of each item, how many
+    /// items a row when not the layout's (a wider grid keeps the others' right edge), for items every girl
+    /// wears in her own colours each girl's picture of them (the panel shows the chosen girl's), and the item
+    /// whose picture the button shows (one that stands out on the violet button).
     /// </summary>
-    public sealed record Category(string Button, string Grid, string Handler, int Items, Func<int, string[]> Icons, int Columns = 0);
+    public sealed record Category(string Button, string Grid, string Handler, int Items, Func<int, string[]> Icons, int Columns = 0,
+        Func<GirlLook, int, string[]>? GirlIcons = null, int ButtonItem = 1);
 
     /// <summary>Where the row of buttons and the grids go, in layout pixels.</summary>
     public sealed record Layout(float FirstButtonX, float ButtonPitch, float ButtonsY, (float X, float Y) GridAt, int Columns)
@@ -45,7 +49,7 @@ public static class ItemGrids
             var category = categories[k];
             var at = (X: layout.FirstButtonX + k * layout.ButtonPitch, Y: layout.ButtonsY);
             var button = ui.Button(panel, p, category.Button, Screen.At(at.X, at.Y), shape: ButtonShape.Round, colour: FrontEndArt.Violet);
-            IconOn(ui, button, category.Icons(1), 60);
+            IconOn(ui, button, category, category.ButtonItem, 60);
             ticks[k] = ui.Picture(panel, $"tick{k + 1}", UiKit.Tick, Screen.At(at.X + 32, at.Y + 30), Screen.Size(32, 32));
             ticks[k].SetActive(false);
             grids[k] = Grid(ui, panel, p, rewardedHandler, category, layout, shown: k == 0);
@@ -83,17 +87,20 @@ public static class ItemGrids
         var button = item.AddComponent<SpriteButton>();
         button.onPress = Pressed;
         button.onClick.Add(p, category.Handler, item);
-        IconOn(ui, item, category.Icons(number), ItemSize - 12);
+        IconOn(ui, item, category, number, ItemSize - 12);
         return item;
     }
 
-    static void IconOn(UiPieces ui, SceneObject holder, string[] pictures, float size)
+    static void IconOn(UiPieces ui, SceneObject holder, Category category, int number, float size)
     {
-        foreach (var picture in pictures)
+        var pictures = category.Icons(number);
+        for (var layer = 0; layer < pictures.Length; layer++)
         {
-            var entry = ui.Sprite(picture);
+            var entry = ui.Sprite(pictures[layer]);
             var scale = size / Math.Max(entry.Width, entry.Height);
-            ui.Picture(holder, "Icon", picture, Vector3.Zero, Screen.Size(entry.Width * scale, entry.Height * scale));
+            var icon = ui.Picture(holder, "Icon", pictures[layer], Vector3.Zero, Screen.Size(entry.Width * scale, entry.Height * scale));
+            if (category.GirlIcons is { } own)
+                icon.AddComponent<GirlDrawings>().sprites = [.. GirlLook.All.Select(g => ui.Sprite(own(g, number)[layer]))];
         }
     }
 
@@ -101,7 +108,7 @@ public static class ItemGrids
     static void Lock(UiPieces ui, SceneObject item, Component p, string rewardedHandler)
     {
         item.AddComponent<LockItem>().isRewarded = true;
-        var badge = ui.Picture(item, LockItem.BadgeName, null, Vector3.Zero, Screen.Size(ItemSize, ItemSize), new Color(0.54f, 0.36f, 0.96f, 0.45f));
+        var badge = ui.Picture(item, LockItem.BadgeName, NailItems.Slot, Vector3.Zero, Screen.Size(ItemSize, ItemSize), new Color(0.54f, 0.36f, 0.96f, 0.6f));
         badge.GetComponent<Image>()!.RaycastTarget = true;
         badge.AddComponent<SpriteButton>().onClick.Add(p, rewardedHandler, item);
         ui.Picture(badge, "Icon", UiKit.VideoLock, Vector3.Zero, Screen.Size(48, 48));

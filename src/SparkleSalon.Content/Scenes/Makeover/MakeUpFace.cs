@@ -17,7 +17,10 @@ public static class MakeUpFace
     public const float Zoom = 1.1f;
     public static readonly (float X, float Y) Centre = (400, 400);
     static readonly (float X, float Y) BoardCentre = (300, 280);
-    static readonly (float X, float Y) GiftAt = (130, 480);
+    /// <summary>Where every layer of the close-up stands: the middle of the board's part it shows.</summary>
+    static readonly (float X, float Y) LayerCentre = (Artboard.CloseUp.X + Artboard.CloseUp.Width / 2, Artboard.CloseUp.Y + Artboard.CloseUp.Height / 2);
+    // The gift held up at her shoulder, its foot clear of the banner strip.
+    static readonly (float X, float Y) GiftAt = (215, 470);
     static readonly (float X, float Y)[] Eyes = [(238, 268), (362, 268)], Lids = [(238, 246), (362, 246)], Cheeks = [(212, 328), (388, 328)];
     static readonly (float X, float Y)[] Lobes = [(152, 315), (448, 315)];
     static readonly (float X, float Y) Lips = (300, 362), Crown = (300, 110), Necklace = (300, 486);
@@ -29,25 +32,28 @@ public static class MakeUpFace
     public static void Build(UiPieces ui, SceneObject panel, MakeUpScene p)
     {
         var face = panel.CreateChild("Face");
-        var hairBack = Layer(ui, face, "hairBack", GirlLayers.FaceSprite(GirlLook.Sophia, "hair-back"));
-        p.character = Layer(ui, face, nameof(p.character), GirlLayers.FaceSprite(GirlLook.Sophia, "body"));
+        var hairBack = Layer(ui, face, "hairBack", GirlLayers.CloseUpSprite(GirlLook.Sophia, "hair-back"));
+        p.character = Layer(ui, face, nameof(p.character), GirlLayers.CloseUpSprite(GirlLook.Sophia, "body"));
         p.cloth = Layer(ui, face, nameof(p.cloth), MakeoverItems.FaceDress(1));
         p.necklace = Layer(ui, face, nameof(p.necklace), MakeoverItems.Bare);
         Sparkles(ui, p.necklace, Necklace);
-        p.eyeBehind = Layer(ui, face, nameof(p.eyeBehind), GirlLayers.FaceSprite(GirlLook.Sophia, "eye-whites"));
-        p.eyeFront = Layer(ui, face, nameof(p.eyeFront), GirlLayers.FaceSprite(GirlLook.Sophia, "iris"));
+        p.eyeBehind = Layer(ui, face, nameof(p.eyeBehind), GirlLayers.CloseUpSprite(GirlLook.Sophia, "eye-whites"));
+        p.eyeFront = Layer(ui, face, nameof(p.eyeFront), GirlLayers.CloseUpSprite(GirlLook.Sophia, "iris"));
         Sparkles(ui, p.eyeFront, Eyes);
         p.eyeShades = Fading(Layer(ui, face, nameof(p.eyeShades), MakeoverItems.Bare));
         Sparkles(ui, p.eyeShades, Lids);
         Applicator(ui, p.eyeShades, MakeUpScene.ToolShade, MakeUpItems.Tool("eyeshadow-applicator", 1), Lids);
-        p.eyeLash = Fading(Layer(ui, face, nameof(p.eyeLash), GirlLayers.FaceSprite(GirlLook.Sophia, "lashes")));
+        p.eyeLash = Fading(Layer(ui, face, nameof(p.eyeLash), GirlLayers.CloseUpSprite(GirlLook.Sophia, "lashes")));
         Sparkles(ui, p.eyeLash, Eyes);
         Applicator(ui, p.eyeLash, MakeUpScene.ToolEyeLash, "lash-wand", Eyes);
-        p.eyeBlink = Layer(ui, face, nameof(p.eyeBlink), GirlLayers.FaceSprite(GirlLook.Sophia, "lids-closed"));
+        p.eyeBlink = Layer(ui, face, nameof(p.eyeBlink), GirlLayers.CloseUpSprite(GirlLook.Sophia, "lids-closed"));
         p.eyeBlink.SetActive(false);
-        p.eyeBrows = Layer(ui, face, nameof(p.eyeBrows), GirlLayers.FaceSprite(GirlLook.Sophia, "brows"));
-        Own(ui, Layer(ui, face, "nose", GirlLayers.FaceSprite(GirlLook.Sophia, "nose")), "nose");
-        p.lips = Fading(Layer(ui, face, nameof(p.lips), GirlLayers.FaceSprite(GirlLook.Sophia, "lips")));
+        // The eye shadow on her closed lids goes with them, over them.
+        p.eyeShadesOnLids = Fading(ui.Picture(p.eyeBlink, nameof(p.eyeShadesOnLids), MakeoverItems.Bare, Vector3.Zero,
+            Screen.Size(Artboard.CloseUpWidth * Zoom, Artboard.CloseUpHeight * Zoom)));
+        p.eyeBrows = Layer(ui, face, nameof(p.eyeBrows), GirlLayers.CloseUpSprite(GirlLook.Sophia, "brows"));
+        Own(ui, Layer(ui, face, "nose", GirlLayers.CloseUpSprite(GirlLook.Sophia, "nose")), "nose");
+        p.lips = Fading(Layer(ui, face, nameof(p.lips), GirlLayers.CloseUpSprite(GirlLook.Sophia, "lips")));
         Sparkles(ui, p.lips, Lips);
         p.cheekShade = Layer(ui, face, nameof(p.cheekShade), MakeoverItems.Bare);
         Sparkles(ui, p.cheekShade, Cheeks);
@@ -55,7 +61,7 @@ public static class MakeUpFace
         Brush(ui, p.cheekShade, MakeUpScene.ToolTwo, Cheeks[1]);
         p.earing = Layer(ui, face, nameof(p.earing), MakeoverItems.Bare);
         Sparkles(ui, p.earing, Lobes);
-        p.hair = Layer(ui, face, nameof(p.hair), GirlLayers.FaceSprite(GirlLook.Sophia, "hair-front"));
+        p.hair = Layer(ui, face, nameof(p.hair), GirlLayers.CloseUpSprite(GirlLook.Sophia, "hair-front"));
         Sparkles(ui, p.hair, Crown);
         Hair(ui, p.hair, hairBack);
         p.gift = ui.Picture(face, nameof(p.gift), MakeoverItems.Bare, Screen.At(GiftAt.X, GiftAt.Y), Screen.Size(174, 361));
@@ -64,7 +70,7 @@ public static class MakeUpFace
     }
 
     static SceneObject Layer(UiPieces ui, SceneObject face, string name, string sprite) =>
-        ui.Picture(face, name, sprite, OnScreen(BoardCentre), Screen.Size(Artboard.FaceWidth * Zoom, Artboard.FaceHeight * Zoom));
+        ui.Picture(face, name, sprite, OnScreen(LayerCentre), Screen.Size(Artboard.CloseUpWidth * Zoom, Artboard.CloseUpHeight * Zoom));
 
     static SceneObject Fading(SceneObject layer)
     {
@@ -73,8 +79,8 @@ public static class MakeUpFace
         return layer;
     }
 
-    /// <summary>The offset on a layer (which sits at the board's centre) of a point of the board.</summary>
-    static Vector3 OnLayer((float X, float Y) board) => OnScreen(board) - OnScreen(BoardCentre);
+    /// <summary>The offset on a layer (which sits at the middle of the close-up) of a point of the board.</summary>
+    static Vector3 OnLayer((float X, float Y) board) => OnScreen(board) - OnScreen(LayerCentre);
 
     static void Sparkles(UiPieces ui, SceneObject layer, params (float X, float Y)[] spots)
     {
@@ -117,7 +123,7 @@ public static class MakeUpFace
 
     /// <summary>A part every girl has her own drawing of (her skin on the nose), chosen by the panel.</summary>
     static void Own(UiPieces ui, SceneObject part, string layer) =>
-        part.AddComponent<GirlDrawings>().sprites = [.. GirlLook.All.Select(g => ui.Sprite(GirlLayers.FaceSprite(g, layer)))];
+        part.AddComponent<GirlDrawings>().sprites = [.. GirlLook.All.Select(g => ui.Sprite(GirlLayers.CloseUpSprite(g, layer)))];
 
     /// <summary>Each girl's drawing of every style of the hair grid, front and back, for the panel to choose from.</summary>
     static void Hair(UiPieces ui, SceneObject hair, SceneObject back)

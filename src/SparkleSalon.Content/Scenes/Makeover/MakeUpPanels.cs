@@ -14,7 +14,7 @@ namespace SparkleSalon.Content.Scenes.Makeover;
 /// </summary>
 public static class MakeUpPanels
 {
-    static readonly (float X, float Y) HubButtonAt = (1090, 640), DressUpButtonAt = (1196, 640);
+    static readonly (float X, float Y) HubButtonAt = (1090, 620), DressUpButtonAt = (1196, 620);
 
     /// <summary>Each girl's dress in the close-up.</summary>
     static readonly int[] Dresses = [2, 4, 9];
@@ -65,6 +65,7 @@ public static class MakeUpPanels
         panel.eyeSprite = ui.Sprites(n => MakeUpItems.Iris(GirlLook.Sophia, n, face: true), Colours.Eyes.Count);
         panel.cheekShadeSprite = ui.Sprites(n => MakeUpItems.Layer("blush", n, face: true), Colours.Blushes.Count);
         panel.eyeShareSprite = ui.Sprites(n => MakeUpItems.Layer("eyeshadow", n, face: true), Colours.EyeShadows.Count);
+        panel.eyeShadeOnLidsSprite = ui.Sprites(n => MakeUpItems.Layer("eyeshadow-closed", n, face: true), Colours.EyeShadows.Count);
         panel.lipsSprite = ui.Sprites(n => MakeUpItems.Layer("lipstick", n, face: true), Colours.Lipsticks.Count);
         panel.lipstickToolSprite = ui.Sprites(n => MakeUpItems.Tool("lipstick-stick", n), Colours.Lipsticks.Count);
         panel.hairSprite = [.. WardrobeItems.HairGrid.Select(style => ui.Sprite(WardrobeItems.Hair(GirlLook.Sophia, style, "front", face: true)))];
@@ -77,14 +78,14 @@ public static class MakeUpPanels
     /// <summary>A girl's base sprites in the order the panel reads them: iris, eye whites, body, brows, lips, lashes, dress, closed lids, hair.</summary>
     static Sprite[] Girl(UiPieces ui, GirlLook girl) =>
     [
-        ui.Sprite(GirlLayers.FaceSprite(girl, "iris")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "eye-whites")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "body")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "brows")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "lips")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "lashes")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "iris")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "eye-whites")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "body")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "brows")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "lips")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "lashes")),
         ui.Sprite(MakeoverItems.FaceDress(Dresses[girl.Number - 1])),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "lids-closed")),
-        ui.Sprite(GirlLayers.FaceSprite(girl, "hair-front")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "lids-closed")),
+        ui.Sprite(GirlLayers.CloseUpSprite(girl, "hair-front")),
     ];
 }
