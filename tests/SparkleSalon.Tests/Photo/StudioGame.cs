@@ -85,6 +85,9 @@ sealed class StudioGame : IDisposable
 
     public World World { get; }
 
+    /// <summary>The font the pictures are drawn with, to measure laid-out text by.</summary>
+    public SkiaText Text => text;
+
     public RecordingAppServices App { get; }
 
     public PlatformServices Services => services;
