@@ -29,8 +29,10 @@ public class KeptPhotoTests
     {
         using var game = new StudioGame(girl, banner: true);
         game.DressAndGoToTheStudio([girl, magazine, girl, magazine, girl]);
-        game.ShootTheCover(magazine);
         Directory.CreateDirectory(Folder);
+        game.Driver.Wait(0.3);
+        game.Write(Path.Combine(Folder, $"girl{girl}-studio-banner.png"));
+        game.ShootTheCover(magazine);
         game.Write(Path.Combine(Folder, $"girl{girl}-cover{magazine}-banner.png"));
 
         // The frame the capture is made of, with the banner and without it.

@@ -1,3 +1,4 @@
+using SparkleSalon.Content.Art;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Input;
 using SparkleSalon.Game.Photo;
@@ -91,6 +92,25 @@ public class PhotoLayoutTests
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
+    static int HintHandsShown(StudioGame game) =>
+        Below(game.Driver.Get("Root/PhotoShoot")).Count(o => o.ActiveInHierarchy && o.GetComponent<Image>() is { Enabled: true, Sprite.Name: PhotoItems.HintHand });
+
+    [Fact]
+    public void One_hint_hand_points_at_what_to_do()
+    {
+        using var game = new StudioGame(3);
+        game.DressAndGoToTheStudio([2, 2, 2, 2, 2]);
+        var studio = game.Studio;
+        Assert.Equal(1, HintHandsShown(game));
+        Assert.True(studio.rightHand.ActiveInHierarchy);
+
+        game.Driver.Click(studio.magThree);
+        game.Driver.Wait(0.8);
+        Assert.True(studio.viewFinder.ActiveInHierarchy);
+        Assert.Equal(1, HintHandsShown(game));
+        Assert.True(studio.handPointer.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Sharing_the_photo_shows_a_short_shared_note()
     {
@@ -109,6 +129,8 @@ public class PhotoLayoutTests
         Assert.NotNull(game.Services.Share.LastIntent);
         Assert.True(share.sharedNote.ActiveInHierarchy);
         Assert.Equal("Shared!", share.sharedNote.GetComponentInChildren<TextLabel>()!.Text);
+        Directory.CreateDirectory("/tmp/photo-shoot");
+        game.Write("/tmp/photo-shoot/shared-note.png");
         game.Driver.Wait(AndroidNativeShare.SharedNoteFor + 0.2);
         Assert.False(share.sharedNote.ActiveInHierarchy);
     }

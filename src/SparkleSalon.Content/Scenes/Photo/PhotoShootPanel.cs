@@ -63,6 +63,8 @@ public static class PhotoShootPanel
                 (menu, dim, dialog) => (menu.BG, menu.backDialog) = (Above(dim, 2), Above(dialog, 3)));
         var panel = builder.Build();
         panel.handPointer = panel.viewFinder.FindChild(nameof(PhotoShoot.handPointer))!;
+        var hint = panel.Owner.AddComponent<ChoiceHint>();
+        (hint.hand, hint.magazines) = (panel.rightHand, [panel.magOne, panel.magTwo, panel.magThree]);
         Keeping(ui, builder);
         panel.Owner.SetActive(false);
         return panel;
@@ -117,6 +119,8 @@ public static class PhotoShootPanel
         image.AddComponent<SpriteRenderer>().SortingOrder = MagazineOrder + 1;
         image.AddComponent<FitSprite>().box = Screen.Size(240, 135);
         Masthead(ui, magazine, number, cover.Sprite.Size, fontSize: 44);
+        // Under the photo the magazine takes from a capture, over the cover's art.
+        CoverLines.Write(ui, magazine, number, cover.Sprite.Size).AddComponent<Canvas>().SortingOrder = MagazineOrder;
         return magazine;
     }
 
@@ -129,6 +133,7 @@ public static class PhotoShootPanel
         cover.AddComponent<Canvas>().SortingOrder = CoverOrder;
         ui.Picture(cover, "Page", PhotoItems.Cover(number), Vector3.Zero, CoverPage);
         Masthead(ui, cover, number, CoverPage, fontSize: 64);
+        CoverLines.Write(ui, cover, number, CoverPage);
         var grow = cover.AddComponent<ScaleTween>();
         (grow.From, grow.To, grow.Duration, grow.Easing, grow.Enabled) =
             (Vector3.Zero, new Vector3(CoverScale, CoverScale, 1f), Grow, Easing.EaseOut, false);
