@@ -18,6 +18,8 @@ internal sealed class HouseBannerStrip(SceneObject root) : IBannerAdView
         float height = size.Height;
         var centre = BannerPlacement.Centre(width, height, position) * Sprite.DefaultPixelsPerUnit;
         var root = Canvas("HouseBanner", AdLook.BannerOrder);
+        // A phone draws its banner over the game, outside the game's own picture and so its captures.
+        root.GetComponent<Canvas>()!.OutsideGamePicture = true;
         var strip = Group(root, "Banner", centre.X, centre.Y);
 
         Box(strip, "Strip", 0, 0, width, height, AdLook.Violet, sprites(AdLook.Sprites.Banner), takesPointer: true);

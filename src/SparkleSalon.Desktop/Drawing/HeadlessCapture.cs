@@ -8,5 +8,7 @@ public sealed class HeadlessCapture(World world, SkiaFrameRenderer renderer) : I
 {
     public CapturedFrame Capture() => renderer.Render(world, world.Screen.WindowWidth, world.Screen.WindowHeight);
 
+    public CapturedFrame CaptureGamePicture() => renderer.RenderGamePicture(world, world.Screen.WindowWidth, world.Screen.WindowHeight);
+
     public byte[] Encode(CapturedFrame frame, ImageFormat format, int quality = 90) => FrameEncoder.Encode(frame, format, quality);
 }

@@ -13,11 +13,21 @@ public sealed class SkiaFrameRenderer(PictureStore pictures)
 {
     readonly DrawList list = new();
 
-    public CapturedFrame Render(World world, int width, int height)
+    public CapturedFrame Render(World world, int width, int height) => Render(world, new ScreenView(width, height), false);
+
+    /// <summary>
+    /// The game's own picture in a window of that size: the game area alone, as the window draws it, without
+    /// what the device draws over the game.
+    /// </summary>
+    public CapturedFrame RenderGamePicture(World world, int windowWidth, int windowHeight) =>
+        Render(world, new ScreenView(windowWidth, windowHeight), true);
+
+    CapturedFrame Render(World world, ScreenView view, bool gamePicture)
     {
-        var view = new ScreenView(width, height);
         pictures.Scale = view.Scale;
-        list.Collect(world);
+        list.Collect(world, gamePictureOnly: gamePicture);
+        // The game's picture is the game area cut out of the window, at the window's own scale.
+        var (originX, originY, width, height) = gamePicture ? view.GamePixels : (0, 0, view.WindowWidth, view.WindowHeight);
         var camera = world.MainCamera;
 
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -26,6 +36,7 @@ public sealed class SkiaFrameRenderer(PictureStore pictures)
         using (var paint = new SKPaint { IsAntialias = true })
         {
             canvas.Clear(SKColors.Black);
+            canvas.Translate(-originX, -originY);
             var (x, y, w, h) = view.GameArea;
             canvas.ClipRect(new SKRect(x, y, x + w, y + h));
             canvas.Clear(SkiaText.ToSkia(camera?.Background ?? Color.Black));

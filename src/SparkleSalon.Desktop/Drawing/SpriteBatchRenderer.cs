@@ -93,18 +93,53 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
     /// <summary>Draws the frame <see cref="Prepare"/> got ready.</summary>
     public void Draw(World world, ScreenView view)
     {
-        var camera = world.MainCamera;
-
         device.Clear(XnaColor.Black);
+        DrawList(world, view, Microsoft.Xna.Framework.Matrix.Identity);
+        if (++framesSinceSweep >= 120)
+        {
+            framesSinceSweep = 0;
+            textures.Sweep(owner => owner is TextLabel { IsDestroyed: true });
+            Pictures.Sweep();
+            Pictures.Forget(textures.FreeUnused(KeptUnused));
+        }
+    }
+
+    /// <summary>
+    /// The game's own picture of the frame just drawn: its game area drawn again into a picture of its own,
+    /// without what the device draws over the game, and read back. The window's frame is drawn again after,
+    /// as the back buffer may not keep it across the switch.
+    /// </summary>
+    public CapturedFrame DrawGamePicture(World world, ScreenView view)
+    {
+        var (left, top, w, h) = view.GamePixels;
+        var bytes = new byte[w * h * 4];
+        using (var target = new RenderTarget2D(device, w, h, false, SurfaceFormat.Color, DepthFormat.None))
+        {
+            device.SetRenderTarget(target);
+            device.Clear(XnaColor.Black);
+            list.Collect(world, gamePictureOnly: true);
+            DrawList(world, view, Microsoft.Xna.Framework.Matrix.CreateTranslation(-left, -top, 0f));
+            device.SetRenderTarget(null);
+            target.GetData(bytes);
+        }
+        list.Collect(world);
+        Draw(world, view);
+        return new CapturedFrame(w, h, bytes);
+    }
+
+    void DrawList(World world, ScreenView view, Microsoft.Xna.Framework.Matrix shift)
+    {
+        var camera = world.MainCamera;
         var (x, y, width, height) = view.GameArea;
         var area = new XnaRectangle((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height));
         var background = camera?.Background ?? Color.Black;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, shift);
         batch.Draw(white, area, Premultiplied(background));
         batch.End();
 
-        device.ScissorRectangle = area;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissor);
+        var scissor = new XnaRectangle(area.X + (int)shift.M41, area.Y + (int)shift.M42, area.Width, area.Height);
+        device.ScissorRectangle = XnaRectangle.Intersect(scissor, device.Viewport.Bounds);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissor, null, shift);
         foreach (ref readonly var item in list.Span)
         {
             if (item.Color.A <= 0f) continue;
@@ -113,14 +148,6 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
             DrawItem(item, texture, source, picture, camera, view);
         }
         batch.End();
-
-        if (++framesSinceSweep >= 120)
-        {
-            framesSinceSweep = 0;
-            textures.Sweep(owner => owner is TextLabel { IsDestroyed: true });
-            Pictures.Sweep();
-            Pictures.Forget(textures.FreeUnused(KeptUnused));
-        }
     }
 
     (Texture2D Texture, XnaRectangle Source) TextureFor(in DrawItem item, Art.Raster picture)

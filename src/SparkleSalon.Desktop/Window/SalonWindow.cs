@@ -213,6 +213,14 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         return new CapturedFrame(width, height, bytes);
     }
 
+    /// <summary>The game area drawn again without the banner: call it at the end of a frame, as a capture.</summary>
+    public CapturedFrame CaptureGamePicture()
+    {
+        var frame = renderer!.DrawGamePicture(world, View);
+        MakeOpaque(frame.Pixels);
+        return frame;
+    }
+
     /// <summary>Sets every pixel's alpha byte to 255, a vector of pixels at a time (a capture is in its frame).</summary>
     static void MakeOpaque(byte[] rgba)
     {

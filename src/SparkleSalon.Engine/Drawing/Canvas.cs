@@ -11,8 +11,15 @@ public sealed class Canvas : Component
 {
     [DesignerField] int sortingOrder;
     [DesignerField] CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpace;
+    [DesignerField] bool outsideGamePicture;
 
     public int SortingOrder { get => sortingOrder; set => sortingOrder = value; }
 
     public CanvasRenderMode RenderMode { get => renderMode; set => renderMode = value; }
+
+    /// <summary>
+    /// Drawn by the device over the game rather than in the game's own picture (a phone's banner view): on
+    /// screen, but never in a capture of the game's picture.
+    /// </summary>
+    public bool OutsideGamePicture { get => outsideGamePicture; set => outsideGamePicture = value; }
 }

@@ -12,6 +12,7 @@ namespace SparkleSalon.Engine.Drawing;
 public sealed class DrawList
 {
     readonly List<DrawItem> items = [];
+    bool leaveOutside;
 
     public IReadOnlyList<DrawItem> Items => items;
 
@@ -20,9 +21,14 @@ public sealed class DrawList
 
     public int Count => items.Count;
 
-    public void Collect(World world)
+    /// <summary>
+    /// Fills the list with what the world shows; with <paramref name="gamePictureOnly"/> what the device draws
+    /// over the game (<see cref="Canvas.OutsideGamePicture"/>) is left out, as a capture of the game has it.
+    /// </summary>
+    public void Collect(World world, bool gamePictureOnly = false)
     {
         items.Clear();
+        leaveOutside = gamePictureOnly;
         if (world.ActiveScene is { } scene) CollectAll(scene.RootList, null);
         CollectAll(world.Persistent.RootList, null);
         SortByOrder(CollectionsMarshal.AsSpan(items));
@@ -42,7 +48,11 @@ public sealed class DrawList
     {
         var components = obj.ComponentList;
         for (var c = 0; c < components.Count; c++)
-            if (components[c] is Canvas { Enabled: true } own) canvas = own;
+            if (components[c] is Canvas { Enabled: true } own)
+            {
+                if (leaveOutside && own.OutsideGamePicture) return;
+                canvas = own;
+            }
 
         for (var c = 0; c < components.Count; c++)
         {

@@ -27,6 +27,18 @@ public readonly record struct ScreenView(int WindowWidth, int WindowHeight)
         }
     }
 
+    /// <summary>The whole window pixels inside the game area: the game's own picture, with no bar's edge in it.</summary>
+    public (int X, int Y, int Width, int Height) GamePixels
+    {
+        get
+        {
+            var (x, y, width, height) = GameArea;
+            var (left, top) = ((int)MathF.Ceiling(x - 0.001f), (int)MathF.Ceiling(y - 0.001f));
+            var (right, bottom) = ((int)MathF.Floor(x + width + 0.001f), (int)MathF.Floor(y + height + 0.001f));
+            return (left, top, Math.Max(1, right - left), Math.Max(1, bottom - top));
+        }
+    }
+
     public Vector2 WindowToReference(Vector2 window)
     {
         var (x, y, _, _) = GameArea;

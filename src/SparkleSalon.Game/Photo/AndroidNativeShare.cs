@@ -9,7 +9,8 @@ namespace SparkleSalon.Game.Photo;
 /// Keeping and sharing the photo: the screenshot button stamps the logo on, leaves itself out and asks the
 /// gallery for a capture; the picture comes back at the end of that frame, shows at once in the frame and
 /// 0.8 seconds later on the three magazines, which grow back. The share button writes the last picture as
-/// PNG to the data folder and hands a send intent to the share sheet. Only the last picture is kept: each
+/// PNG to the data folder and hands a send intent to the share sheet, and a short note says it went. Only
+/// the last picture is kept: each
 /// capture frees the one before, and the last goes when the component is destroyed.
 /// </summary>
 public sealed class AndroidNativeShare : Component
@@ -21,6 +22,9 @@ public sealed class AndroidNativeShare : Component
     public const string ImageChildName = "image";
     public const float PolaroidFor = 0.8f;
 
+    /// <summary>How long the note that the picture was handed on stays.</summary>
+    public const float SharedNoteFor = 1.6f;
+
     public Texture? Cached_ScreenShot;
     public SceneObject Polariod = null!;
     public Image toDisplay = null!;
@@ -30,7 +34,11 @@ public sealed class AndroidNativeShare : Component
     public SceneObject btnCamera = null!;
     public SceneObject logo = null!;
 
+    /// <summary>"Shared!": shown for a moment when the picture has been handed on; none, no note.</summary>
+    public SceneObject? sharedNote;
+
     IScreenshotGallery? subscribed;
+    int notesShown;
 
     protected override void OnEnable()
     {
@@ -111,7 +119,21 @@ public sealed class AndroidNativeShare : Component
             Log.Error($"The screenshot could not be written for sharing to {path}: {problem}", this);
             return;
         }
-        PlatformServices.Of(World).Share.StartActivity(ShareIntent.SendFile(path, ShareText, ShareType));
+        if (!PlatformServices.Of(World).Share.StartActivity(ShareIntent.SendFile(path, ShareText, ShareType)))
+        {
+            Log.Warning("Nothing took the shared screenshot.", this);
+            return;
+        }
+        if (sharedNote is not null) StartRoutine(ShowSharedNote(sharedNote));
+    }
+
+    /// <summary>The note stays its full time after the last share, however many came before.</summary>
+    IEnumerator ShowSharedNote(SceneObject note)
+    {
+        var mine = ++notesShown;
+        note.SetActive(true);
+        yield return Wait.Seconds(SharedNoteFor);
+        if (mine == notesShown) note.SetActive(false);
     }
 
     /// <summary>Writes the picture as PNG; what went wrong, or nothing.</summary>

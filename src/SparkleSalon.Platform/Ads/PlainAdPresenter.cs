@@ -33,6 +33,7 @@ public sealed class PlainAdPresenter : IHouseAdPresenter
     public IBannerAdView ShowBanner(World world, AdSize size, AdPosition position)
     {
         var root = Root(world, "HouseBanner", BannerOrder);
+        root.GetComponent<Canvas>()!.OutsideGamePicture = true;
         var width = BannerPlacement.Width(size);
         var at = BannerPlacement.Centre(width, size.Height, position);
         Box(root, "Strip", at, new Vector2(width, size.Height) / Sprite.DefaultPixelsPerUnit, new Color(0.8f, 0.8f, 0.8f));

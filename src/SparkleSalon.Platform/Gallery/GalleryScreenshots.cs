@@ -6,9 +6,9 @@ using SparkleSalon.Engine.Runtime;
 namespace SparkleSalon.Platform.Gallery;
 
 /// <summary>
-/// The desktop's gallery: the world's frame capture (the window's back buffer, or the headless drawing) at
-/// the end of the frame, the picture handed to the subscribers, then written to
-/// "&lt;data&gt;/&lt;album&gt;/&lt;name&gt;_hh-mm-ss_dd-MM-yy.jpg" (local time) and copied to the pictures folder. A name that
+/// The desktop's gallery: the game's picture at the end of the frame (the window's game area, or the
+/// headless drawing, without the letterbox bars and without the banner, which a phone draws outside it),
+/// handed to the subscribers, then written to "&lt;data&gt;/&lt;album&gt;/&lt;name&gt;_hh-mm-ss_dd-MM-yy.jpg" (local time) and copied to the pictures folder. A name that
 /// is taken already gets a counter instead of replacing the older picture. Nothing here throws at the game:
 /// a capture or a file that fails is logged as an error.
 /// </summary>
@@ -50,7 +50,7 @@ public sealed class GalleryScreenshots(World world, Func<string>? picturesFolder
         CapturedFrame frame;
         try
         {
-            frame = Cropped(capture.Capture(), area);
+            frame = Cropped(capture.CaptureGamePicture(), area);
         }
         catch (Exception error)
         {

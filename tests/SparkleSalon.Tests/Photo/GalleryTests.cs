@@ -27,6 +27,8 @@ public class GalleryTests
             return new CapturedFrame(width, height, pixels);
         }
 
+        public CapturedFrame CaptureGamePicture() => Capture();
+
         public byte[] Encode(CapturedFrame frame, ImageFormat format, int quality = 90) => FrameEncoder.Encode(frame, format, quality);
     }
 

@@ -1,3 +1,4 @@
+using SparkleSalon.Content.Ads;
 using SparkleSalon.Content.Scenes.Kit;
 using SparkleSalon.Content.Scenes.Makeover;
 using SparkleSalon.Content.Scenes.Photo;
@@ -22,7 +23,8 @@ namespace SparkleSalon.Tests.Photo;
 /// <summary>
 /// The game's own dress-up and photo-shoot panels in one scene at the layout's size, with the headless
 /// frame capture, a fresh data and pictures folder and a stand-in hub: the player dresses the chosen girl
-/// and takes her to the studio.
+/// and takes her to the studio. With <c>banner</c> the network fills the banner ids only and the game's
+/// banner shows along the bottom, as it does from the start screen on.
 /// </summary>
 sealed class StudioGame : IDisposable
 {
@@ -30,7 +32,7 @@ sealed class StudioGame : IDisposable
     readonly SkiaText text = new();
     readonly PlatformServices services;
 
-    public StudioGame(int girl)
+    public StudioGame(int girl, bool banner = false, int width = 1280, int height = 720)
     {
         GameRun.StartNew();
         AdsRun.StartNew();
@@ -44,20 +46,47 @@ sealed class StudioGame : IDisposable
             Scenes = new BuildList([new SceneDefinition("Game", scene => Build(scene, girl))]),
         })
         {
-            Screen = new ScreenView(1280, 720),
+            Screen = new ScreenView(width, height),
         };
-        services = PlatformServices.Install(World, new PlatformSetup { Ads = AdsNetworkSettings.None, PicturesFolder = () => PicturesFolder });
+        services = PlatformServices.Install(World, new PlatformSetup
+        {
+            Ads = banner ? BannersOnly : AdsNetworkSettings.None,
+            Presenter = HouseAdPresenter.For(MakeUpGame.Catalogue, World.Prefs),
+            PicturesFolder = () => PicturesFolder,
+        });
         World.Start();
         Renderer = new SkiaFrameRenderer(new PictureStore(new ArtPipeline(MakeUpGame.Catalogue, new RasterCache(null), Log), text));
         World.Capture = new HeadlessCapture(World, Renderer);
         Driver = new Driver(World);
         AdsManagerWrapper.Instance!.InitSucceded = true;
         Driver.Frames(2);
+        if (banner) ShowBanner();
         MenuManager.Instance!.PushMenu(GameState.DressUpScene);
         Driver.Frames(2);
     }
 
+    /// <summary>The network fills every banner id at once and nothing else, so no full-screen ad comes between.</summary>
+    static AdsNetworkSettings BannersOnly => AdsNetworkSettings.None with
+    {
+        Units = new AdsDesign().Banner.ToDictionary(id => id, _ => AdUnitBehaviour.Always(AdOutcome.Fill, 0.05f)),
+    };
+
+    void ShowBanner()
+    {
+        var ads = AdsManagerWrapper.Instance!;
+        Driver.Wait(0.5);
+        ads.ShowBanner(AdPosition.Bottom, ads.adaptiveSize);
+        for (var n = 0; n < 60 && Banner is not { ActiveInHierarchy: true }; n++) Driver.Frames();
+        Assert.NotNull(Banner);
+    }
+
+    /// <summary>The banner's strip on screen, or nothing.</summary>
+    public SceneObject? Banner => World.Persistent.RootList.FirstOrDefault(o => o.Name == "HouseBanner" && o.ActiveInHierarchy && !o.IsDestroyed);
+
     public World World { get; }
+
+    /// <summary>The font the pictures are drawn with, to measure laid-out text by.</summary>
+    public SkiaText Text => text;
 
     public RecordingAppServices App { get; }
 
@@ -98,12 +127,22 @@ sealed class StudioGame : IDisposable
         Driver.Frames(2);
     }
 
-    /// <summary>The frame as the player sees it.</summary>
-    public void Write(string path)
+    /// <summary>Chooses the magazine, taps the viewfinder and the shutter, and waits for the cover and its hub button.</summary>
+    public void ShootTheCover(int magazine)
     {
-        var frame = Renderer.Render(World, 1280, 720);
-        File.WriteAllBytes(path, FrameEncoder.Encode(frame, ImageFormat.Png));
+        var studio = Studio;
+        Driver.Click(magazine switch { 1 => studio.magOne, 2 => studio.magTwo, _ => studio.magThree });
+        Driver.Wait(0.8);
+        Driver.Click(studio.viewFinder);
+        Driver.Click(studio.cameraClick);
+        Driver.Wait(3.3);
+        Assert.True(studio.nextScene.ActiveInHierarchy);
     }
+
+    /// <summary>The frame as the player sees it.</summary>
+    public void Write(string path) => File.WriteAllBytes(path, FrameEncoder.Encode(Frame(), ImageFormat.Png));
+
+    public CapturedFrame Frame() => Renderer.Render(World, World.Screen.WindowWidth, World.Screen.WindowHeight);
 
     public void Dispose()
     {

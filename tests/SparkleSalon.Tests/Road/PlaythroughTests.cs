@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SparkleSalon.Content.Ads;
 using SparkleSalon.Desktop.Drawing;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Tests.Desktop;
@@ -80,12 +81,27 @@ public class PlaythroughTests
         Assert.Equal((Width, Height), (last.Width, last.Height));
         Assert.True(Colours(shared) > 40, "the shared picture is nearly blank");
         Assert.True(ShareDiffering(last, shared) < 0.01, "the shared picture is not the last capture");
+        // The banner shows along the bottom all through the round, but a phone draws it outside the game's picture.
+        Assert.True(ShareOf(last, AdLook.Violet, fromRow: Height - 50) < 0.2, "the kept photo has the banner along its bottom");
         // Each round has its own girl on its own magazine: a capture is never the one before it again.
         for (var i = 1; i < kept.Count; i++)
             Assert.True(ShareDiffering(Decode(kept[i - 1].FullName), Decode(kept[i].FullName)) > 0.05, $"{kept[i].Name} repeats {kept[i - 1].Name}");
     }
 
     static CapturedFrame Decode(string file) => FrameEncoder.Decode(File.ReadAllBytes(file));
+
+    /// <summary>The share of pixels from a row down that are near a colour (within what JPEG changes).</summary>
+    static double ShareOf(CapturedFrame frame, Color colour, int fromRow)
+    {
+        long near = 0;
+        for (var y = fromRow; y < frame.Height; y++)
+            for (var x = 0; x < frame.Width; x++)
+            {
+                var (r, g, b, _) = frame.PixelAt(x, y);
+                if (Math.Abs(r - colour.R * 255) + Math.Abs(g - colour.G * 255) + Math.Abs(b - colour.B * 255) < 48) near++;
+            }
+        return near / (double)(frame.Width * (frame.Height - fromRow));
+    }
 
     /// <summary>How many colours a frame holds, counted on a coarse grid of its pixels.</summary>
     static int Colours(CapturedFrame frame)

@@ -29,8 +29,10 @@ public static class PhotoShootPanel
     static readonly (float X, float Y) StudioAt = (400, 360), LightAt = (150, 420), LightOff = (-200, 420);
     static readonly (float X, float Y)[] MagazinesAt = [(850, 300), (1020, 300), (1190, 300)];
     static readonly (float X, float Y) ChosenAt = (1020, 330), CoverAt = (860, 350);
-    static readonly (float X, float Y) ShutterAt = (720, 610), HubButtonAt = (1196, 640);
-    static readonly (float X, float Y) ScreenshotAt = (1210, 64), ShareAt = (1110, 64), LogoAt = (640, 70);
+    // The bottom 50 px are the banner's on a phone: nothing pressed lies there, pulse and all.
+    static readonly (float X, float Y) ShutterAt = (720, 596), HubButtonAt = (1196, 584);
+    // The logo is stamped on the empty backdrop beside the cover, clear of the cover and of the banner.
+    static readonly (float X, float Y) ScreenshotAt = (1210, 64), ShareAt = (1110, 64), LogoAt = (400, 600), SharedAt = (1110, 150);
 
     /// <summary>Each cover's masthead and its colour.</summary>
     static readonly (string Title, string Colour)[] Mastheads = [("GLAM", "#FFFFFF"), ("POP!", "#FFFFFF"), ("SUNNY", "#50339A")];
@@ -56,11 +58,13 @@ public static class PhotoShootPanel
             .With(p => Flash(ui, p), (menu, flash) => menu.light = flash)
             .FinishButton(nameof(PhotoShoot.OnNextButtonPress), "home", HubButtonAt, (menu, button) => menu.nextScene = Above(button))
             .Button(nameof(PhotoShoot.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
-            .Dialog(nameof(PhotoShoot.backDialog), "Leave the photo shoot?", "Her photo will not be taken.",
+            .Dialog(nameof(PhotoShoot.backDialog), "Leave the shoot?", "Her photo will not be taken.",
                 (nameof(PhotoShoot.Yes), "Yes"), (nameof(PhotoShoot.No), "No"),
                 (menu, dim, dialog) => (menu.BG, menu.backDialog) = (Above(dim, 2), Above(dialog, 3)));
         var panel = builder.Build();
         panel.handPointer = panel.viewFinder.FindChild(nameof(PhotoShoot.handPointer))!;
+        var hint = panel.Owner.AddComponent<ChoiceHint>();
+        (hint.hand, hint.magazines) = (panel.rightHand, [panel.magOne, panel.magTwo, panel.magThree]);
         Keeping(ui, builder);
         panel.Owner.SetActive(false);
         return panel;
@@ -115,6 +119,8 @@ public static class PhotoShootPanel
         image.AddComponent<SpriteRenderer>().SortingOrder = MagazineOrder + 1;
         image.AddComponent<FitSprite>().box = Screen.Size(240, 135);
         Masthead(ui, magazine, number, cover.Sprite.Size, fontSize: 44);
+        // Under the photo the magazine takes from a capture, over the cover's art.
+        CoverLines.Write(ui, magazine, number, cover.Sprite.Size).AddComponent<Canvas>().SortingOrder = MagazineOrder;
         return magazine;
     }
 
@@ -127,6 +133,7 @@ public static class PhotoShootPanel
         cover.AddComponent<Canvas>().SortingOrder = CoverOrder;
         ui.Picture(cover, "Page", PhotoItems.Cover(number), Vector3.Zero, CoverPage);
         Masthead(ui, cover, number, CoverPage, fontSize: 64);
+        CoverLines.Write(ui, cover, number, CoverPage);
         var grow = cover.AddComponent<ScaleTween>();
         (grow.From, grow.To, grow.Duration, grow.Easing, grow.Enabled) =
             (Vector3.Zero, new Vector3(CoverScale, CoverScale, 1f), Grow, Easing.EaseOut, false);
@@ -203,10 +210,21 @@ public static class PhotoShootPanel
         ui.Text(share.logo, "Name", "Sparkle Salon", Screen.Offset((field.X + field.Width / 2 - 130) * LogoZoom, (field.Y + field.Height / 2 - 45) * LogoZoom),
             Screen.Size((field.Width + 12) * LogoZoom, field.Height * LogoZoom), 24, Color.FromHex("#A22D55"), bold: true);
         share.logo.SetActive(false);
+        share.sharedNote = SharedNote(ui, panel);
         (share.magOne, share.magTwo, share.magThree) = (builder.Menu.magOne, builder.Menu.magTwo, builder.Menu.magThree);
 
         var photo = panel.AddComponent<InstantPhoto>();
         (photo.frame, photo.screenshotButton) = (share.Polariod, share.btnCamera);
+    }
+
+    /// <summary>The note under the share button that the picture was handed on.</summary>
+    static SceneObject SharedNote(UiPieces ui, SceneObject panel)
+    {
+        var note = Above(ui.Picture(panel, nameof(AndroidNativeShare.sharedNote), FrontEndArt.Pill(FrontEndArt.Violet), Screen.At(SharedAt.X, SharedAt.Y),
+            Screen.Size(176, 60)), 6);
+        ui.Text(note, "Text", "Shared!", Vector3.Zero, Screen.Size(150, 48), 28, Color.White, bold: true);
+        note.SetActive(false);
+        return note;
     }
 
     /// <summary>
