@@ -1,0 +1,99 @@
+using SparkleSalon.Desktop.Automation;
+using SparkleSalon.Desktop.Drawing;
+using SparkleSalon.Desktop.Hosting;
+using SparkleSalon.Engine.Automation;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Tests.Content;
+using SparkleSalon.Tests.Engine;
+using SparkleSalon.Tests.Road;
+
+namespace SparkleSalon.Tests.Pictures;
+
+/// <summary>
+/// Every screen of the whole playthrough, each girl (the first round with girl 1 or 2, the second with
+/// girl 3), at two window sizes, with the banner as the run has it and again with the banner away, held
+/// against the picture rules. Every screen looked at, and a contact sheet of them, go to /tmp/pictures.
+/// </summary>
+[Collection(Shell.GameCollection.Name)]
+public class PictureCheckTests
+{
+    const string Folder = "/tmp/pictures";
+
+    [Theory]
+    [InlineData("girls-1-and-3", 1, 1280, 720)]
+    [InlineData("girls-2-and-3", 2, 1920, 1080)]
+    public void Every_screen_of_a_playthrough_keeps_its_layout(string name, int firstGirl, int width, int height)
+    {
+        using var folder = new TempFolder();
+        using var host = new GameHost(new HostOptions { Headless = true, DataDir = folder.Path, Mute = true, Width = width, Height = height });
+        var world = host.World;
+        world.Start();
+        var renderer = new SkiaFrameRenderer(host.Pictures);
+        world.Capture = new HeadlessCapture(world, renderer);
+        var driver = new Driver(world);
+        var findings = new List<string>();
+        var crops = new Dictionary<string, SpriteEdges>();
+        var frames = new List<CapturedFrame>();
+        var screens = Path.Combine(Folder, $"{name}-{width}x{height}");
+        Directory.CreateDirectory(screens);
+        void Keep(string screen, CapturedFrame frame)
+        {
+            frames.Add(frame);
+            File.WriteAllBytes(Path.Combine(screens, $"{frames.Count:000} {screen}.png"), FrameEncoder.Encode(frame, ImageFormat.Png));
+        }
+
+        void Look(string shot)
+        {
+            var screen = Path.GetFileNameWithoutExtension(shot);
+            LookAt(screen);
+            // Its quit dialog too, closed again by its No, which leaves the screen as it was.
+            if (driver.FindNamed("No") is null && host.CurrentState() is { } state && state != "LevelSelectionScene")
+            {
+                driver.Back();
+                driver.Wait(0.6);
+                if (driver.FindNamed("No") is { } no)
+                {
+                    LookAt($"{screen} (quit dialog)");
+                    driver.Click(no);
+                    driver.Wait(0.4);
+                }
+            }
+        }
+
+        void LookAt(string screen)
+        {
+            findings.AddRange(PictureRules.Check(world, world.TextMeasurer, host.Content.Catalogue, crops).Select(f => $"{screen}: {f}"));
+            Keep(screen, renderer.Render(world, width, height));
+            // The same screen as an ad that never loads leaves it.
+            var banner = world.Persistent.Roots.Where(r => r.Name == "HouseBanner" && r.ActiveInHierarchy)
+                .SelectMany(r => r.GetComponentsInChildren<IGraphic>()).OfType<Component>().Where(g => g.Enabled).ToList();
+            if (banner.Count == 0) return;
+            foreach (var piece in banner) piece.Enabled = false;
+            Keep($"{screen} (no banner)", renderer.Render(world, width, height));
+            foreach (var piece in banner) piece.Enabled = true;
+        }
+
+        var runner = new ScriptRunner(driver, new ScriptRunner.Host(true, host.CurrentState, Look, seconds => driver.Wait(seconds)));
+        var failure = runner.Run(ScriptParser.Parse(Playthrough(firstGirl)));
+        ContactSheet.Write(Path.Combine(Folder, $"{name}-{width}x{height}.png"), frames);
+        var kept = new DirectoryInfo(Path.Combine(folder.Path, "data", "ScreenshotApp")).GetFiles("*.jpg")
+            .Append(new FileInfo(Path.Combine(folder.Path, "data", "ScreenshotApp.png")));
+        foreach (var photo in kept)
+            if (PictureRules.HoldsBanner(FrameEncoder.Decode(File.ReadAllBytes(photo.FullName)))) findings.Add($"{photo.Name}: the kept photo holds the banner");
+
+        Assert.Null(failure);
+        Assert.True(findings.Count == 0, $"{findings.Count} findings:\n{string.Join('\n', findings.Distinct())}");
+    }
+
+    /// <summary>The whole playthrough, its first round played with the girl given.</summary>
+    static string Playthrough(int firstGirl)
+    {
+        var text = File.ReadAllText(PlaythroughScript.PathOf(PlaythroughScript.Whole));
+        if (firstGirl == 1) return text;
+        var split = text.IndexOf(PlaythroughScript.SecondRound, StringComparison.Ordinal);
+        var name = firstGirl == 2 ? "characterTwo" : "characterThree";
+        var first = text[..split].Replace("characterOne", name, StringComparison.Ordinal)
+            .Replace("SelectedCharacter 1", $"SelectedCharacter {firstGirl}", StringComparison.Ordinal);
+        return first + text[split..];
+    }
+}
