@@ -77,13 +77,20 @@ sealed class FrontEndRun : IDisposable
     public static FrontEndRun InTheGame(string folder, AdsNetworkSettings? ads = null, Action<PrefsStore>? progress = null,
         GameState initialState = GameState.StartGameScene, bool salonAds = false)
     {
+        var run = AfterTheTerms(folder, ads, progress, initialState, salonAds);
+        run.Driver.Wait(18.2);
+        return run;
+    }
+
+    /// <summary>A launch whose terms were answered before, at its very start (the consent scene).</summary>
+    public static FrontEndRun AfterTheTerms(string folder, AdsNetworkSettings? ads = null, Action<PrefsStore>? progress = null,
+        GameState initialState = GameState.StartGameScene, bool salonAds = false)
+    {
         var prefs = PrefsStore.Open(folder, new Log());
         prefs.SetInt(PrefsKeys.TermsShown, 1);
         progress?.Invoke(prefs);
         prefs.Save();
-        var run = new FrontEndRun(folder, ads, initialState, salonAds: salonAds);
-        run.Driver.Wait(18.2);
-        return run;
+        return new FrontEndRun(folder, ads, initialState, salonAds: salonAds);
     }
 
     /// <summary>The one active object of that name, searched everywhere.</summary>

@@ -1,4 +1,3 @@
-using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Tests.Engine;
 using SparkleSalon.Tests.Screens;
@@ -17,10 +16,7 @@ public class LoudnessTests(SoundsFixture sounds) : IClassFixture<SoundsFixture>
     {
         // The start screen's music, then a tap on its Play button: the volumes the game gives its music and effects.
         using var folder = new TempFolder();
-        var prefs = PrefsStore.Open(folder.Path, new Log());
-        prefs.SetInt(PrefsKeys.TermsShown, 1);
-        prefs.Save();
-        using var game = new FrontEndRun(folder.Path);
+        using var game = FrontEndRun.AfterTheTerms(folder.Path);
         var heard = new HeardSounds(() => game.World.Clock.RealTime);
         game.World.Audio = heard;
         game.Driver.Wait(18.2);
