@@ -69,6 +69,16 @@ public class FrontEndPictureTests
                 ad.Remove();
                 game.Driver.Wait(0.1);
             }
+            // The other sizes of banner the network serves, over the hub.
+            var banners = new[]
+            {
+                presenter.ShowBanner(game.World, AdSize.Banner, AdPosition.Top),
+                presenter.ShowBanner(game.World, AdSize.Leaderboard, AdPosition.TopRight),
+                presenter.ShowBanner(game.World, AdSize.MediumRectangle, AdPosition.Center),
+            };
+            game.Driver.Wait(0.1);
+            Write(game, "ad-banners.png");
+            foreach (var other in banners) other.Remove();
         }
         Assert.Empty(game.Lines.Errors);
     }
