@@ -57,6 +57,7 @@ public class FrontEndPictureTests
         game.Driver.Wait(1);
         var name = $"hub-{progress}-{(banner ? "banner" : "no-banner")}";
         Write(game, name + ".png");
+        Write(game, name + "-1920.png", 1920, 1080);
         if (progress == "all-open" && banner)
         {
             var presenter = HouseAdPresenter.For(FrontEndRun.Catalogue, game.World.Prefs);
@@ -93,12 +94,12 @@ public class FrontEndPictureTests
         }
     }
 
-    static void Write(FrontEndRun game, string name)
+    static void Write(FrontEndRun game, string name, int width = 1280, int height = 720)
     {
         using var text = new SkiaText();
         var renderer = new SkiaFrameRenderer(new PictureStore(new ArtPipeline(FrontEndRun.Catalogue, new RasterCache(null), game.Log), text));
         Directory.CreateDirectory(Folder);
-        var frame = renderer.Render(game.World, 1280, 720);
+        var frame = renderer.Render(game.World, width, height);
         File.WriteAllBytes(Path.Combine(Folder, name), FrameEncoder.Encode(frame, ImageFormat.Png));
     }
 }
