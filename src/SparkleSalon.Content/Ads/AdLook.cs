@@ -30,7 +30,13 @@ public static class AdLook
         public const string Artwork = "ad-artwork";
         public const string Button = "ad-button";
         public const string Close = "ad-close";
+        public const string CloseIcon = "ad-close-icon";
+        public const string Tag = "ad-tag";
+
+        /// <summary>The full-width strip; the fixed sizes take the small bar, the tall ones the rectangle.</summary>
         public const string Banner = "ad-banner";
+        public const string SmallBanner = "ad-banner-small";
+        public const string RectangleBanner = "ad-banner-rect";
         public const string ProgressTrack = "ad-progress-track";
         public const string ProgressFill = "ad-progress-fill";
     }

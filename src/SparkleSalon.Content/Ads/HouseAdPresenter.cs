@@ -29,6 +29,7 @@ public sealed class HouseAdPresenter(Func<string, Sprite?>? sprites = null, bool
             [AdLook.Sprites.Card] = UiKit.DialogCard,
             [AdLook.Sprites.Button] = UiKit.PillButton,
             [AdLook.Sprites.Close] = UiKit.RoundButton,
+            [AdLook.Sprites.CloseIcon] = UiKit.Icon("close"),
             [AdLook.Sprites.ProgressTrack] = UiKit.ProgressBack,
             [AdLook.Sprites.ProgressFill] = UiKit.ProgressFill,
         };

@@ -47,7 +47,7 @@ internal sealed class HouseAdView : IFullScreenAdView
         // The kit's card brings its own header band.
         if (cardSprite is null) Box(card, "Header", 0, 214, CardWidth, 112, appOpen ? AdLook.Teal : AdLook.Violet);
         Label(card, "Title", 0, 214, 700, 90, AdLook.Title, 52, Color.White, bold: true);
-        Box(card, "AdTag", -372, 214, 64, 34, AdLook.Sun);
+        Box(card, "AdTag", -372, 214, 64, 34, AdLook.Sun, sprites(AdLook.Sprites.Tag));
         Label(card, "AdTagText", -372, 214, 64, 34, "Ad", 22, AdLook.Plum, bold: true);
 
         Artwork(card, sprites(AdLook.Sprites.Artwork));
@@ -67,7 +67,8 @@ internal sealed class HouseAdView : IFullScreenAdView
         }
 
         var close = Box(root, CloseAdButton.ObjectName, 392, 214, 64, 64, AdLook.Raspberry, sprites(AdLook.Sprites.Close), takesPointer: true).Owner;
-        Label(close, "X", 0, 0, 64, 64, "X", 34, Color.White, bold: true);
+        if (sprites(AdLook.Sprites.CloseIcon) is { } cross) Box(close, "Cross", 0, 0, 36, 36, Color.White, cross);
+        else Label(close, "X", 0, 0, 64, 64, "X", 34, Color.White, bold: true);
 
         world.Persistent.Add(root);
         return new HouseAdView(root, close, fill, label);

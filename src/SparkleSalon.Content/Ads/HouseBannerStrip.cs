@@ -22,11 +22,15 @@ internal sealed class HouseBannerStrip(SceneObject root) : IBannerAdView
         root.GetComponent<Canvas>()!.OutsideGamePicture = true;
         var strip = Group(root, "Banner", centre.X, centre.Y);
 
-        Box(strip, "Strip", 0, 0, width, height, AdLook.Violet, sprites(AdLook.Sprites.Banner), takesPointer: true);
-        Box(strip, "Edge", 0, height / 2 - 2, width, 4, AdLook.Raspberry);
+        // Each shape of banner has its own rounded strip, which brings its rim; drawn stretched, the corners would warp.
+        var shape = width / height >= 12 ? AdLook.Sprites.Banner : height <= 100 ? AdLook.Sprites.SmallBanner : AdLook.Sprites.RectangleBanner;
+        var art = sprites(shape);
+        Box(strip, "Strip", 0, 0, width, height, AdLook.Violet, art, takesPointer: true);
+        if (art is null) Box(strip, "Edge", 0, height / 2 - 2, width, 4, AdLook.Raspberry);
+        var tag = sprites(AdLook.Sprites.Tag);
         if (height <= 100)
         {
-            Box(strip, "AdTag", -width / 2 + 34, 0, 44, 26, AdLook.Sun);
+            Box(strip, "AdTag", -width / 2 + 34, 0, 44, 26, AdLook.Sun, tag);
             Label(strip, "AdTagText", -width / 2 + 34, 0, 44, 26, "Ad", 18, AdLook.Plum, bold: true);
             Label(strip, "Text", -40, 0, width - 260, height, AdLook.Title + "  ·  forty new looks inside", 24, Color.White, bold: true);
             Box(strip, "Open", width / 2 - 84, 0, 128, height - 14, AdLook.Raspberry, sprites(AdLook.Sprites.Button));
@@ -34,7 +38,7 @@ internal sealed class HouseBannerStrip(SceneObject root) : IBannerAdView
         }
         else
         {
-            Box(strip, "AdTag", -width / 2 + 30, height / 2 - 24, 44, 26, AdLook.Sun);
+            Box(strip, "AdTag", -width / 2 + 30, height / 2 - 24, 44, 26, AdLook.Sun, tag);
             Label(strip, "AdTagText", -width / 2 + 30, height / 2 - 24, 44, 26, "Ad", 18, AdLook.Plum, bold: true);
             Label(strip, "Text", 0, height / 6, width - 40, height / 2, AdLook.Title, 30, Color.White, bold: true);
             Box(strip, "Open", 0, -height / 4, 160, 52, AdLook.Raspberry, sprites(AdLook.Sprites.Button));

@@ -18,6 +18,7 @@ public static class SalonCatalogue
         SpaItems.AddTo(catalogue);
         ShoppingItems.AddTo(catalogue);
         PhotoItems.AddTo(catalogue);
+        AdItems.AddTo(catalogue);
         return catalogue;
     }
 }

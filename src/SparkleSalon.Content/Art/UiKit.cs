@@ -22,7 +22,12 @@ public static class UiKit
     public static readonly IReadOnlyList<string> Icons =
         ["play", "back", "close", "tick", "next", "home", "camera", "share", "lock", "video", "more"];
 
+    /// <summary>The hub's tiles, one picture of each treatment.</summary>
+    public static readonly IReadOnlyList<string> Treatments = ["face-spa", "hand-spa", "make-up", "dress-up", "photo-shoot"];
+
     public static string Icon(string name) => $"ui-icon-{name}";
+
+    public static string Treatment(string name) => $"ui-treatment-{name}";
 
     public static string Title(int number) => $"ui-title-{number}";
 
@@ -33,6 +38,7 @@ public static class UiKit
         Add(catalogue, RoundButton, "ui/button-round.svg", 120, 120, 88, 88, Colours.Violet);
         Add(catalogue, RoundButtonPressed, "ui/button-round-pressed.svg", 120, 120, 88, 88, Colours.Violet);
         foreach (var icon in Icons) Add(catalogue, Icon(icon), $"ui/icon-{icon}.svg", 100, 100, 56, 56);
+        foreach (var treatment in Treatments) Add(catalogue, Treatment(treatment), $"ui/treatment-{treatment}.svg", 200, 200, 150, 150);
         Add(catalogue, DialogCard, "ui/dialog-card.svg", 700, 460, 560, 368, Colours.Violet);
         Add(catalogue, Dim, "ui/dim.svg", 16, 16, 16, 16);
         Add(catalogue, Tick, "ui/tick.svg", 100, 100, 48, 48);

@@ -45,6 +45,7 @@ public static class ConsentScene
         consent.TermsPanel = terms;
         consent.PrivacyButton = privacy;
         consent.Background = background;
+        consent.LoadingCaption = background.FindChild("Caption");
     }
 
     static SceneObject Background(UiPieces ui, SceneObject canvas)

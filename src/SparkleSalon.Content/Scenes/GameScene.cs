@@ -79,6 +79,7 @@ public static class GameScene
         holder.AddComponent<AudioSource>();
         var manager = holder.AddComponent<SoundManager>();
         manager.Looper = Looping(holder, "Music");
+        manager.Looper.Volume = GameSounds.MusicVolume;
         manager.OneShotLooper = Looping(holder, "Loops");
         manager.BGz = [sounds.MusicBright, sounds.MusicCalm];
         manager.Buttons = [sounds.Tap];

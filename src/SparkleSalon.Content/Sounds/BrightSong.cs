@@ -17,10 +17,14 @@ public static class BrightSong
         "G5 - E5 G5 A5 G5 E5 . | D5 - B4 D5 G5 - - . | E5 - C5 E5 A5 G5 E5 . | F5 E5 D5 C5 D5 - - . |" +
         "G5 - E5 G5 C6 - B5 A5 | G5 - D5 G5 B5 - A5 G5 | A5 G5 F5 A5 G5 F5 E5 D5 | D5 - - . G5 A5 B5 . |" +
         "C6 - B5 A5 E5 - A5 - | A5 - G5 F5 C5 - F5 - | G5 - E5 G5 C6 - G5 - | B5 - A5 G5 D5 - - . |" +
-        "C6 - B5 A5 E5 - A5 B5 | C6 - A5 F5 A5 - C6 - | D6 - B5 G5 B5 - D6 - | D6 - B5 - G5 - - . |";
+        "C6 - B5 A5 E5 - A5 B5 | C6 - A5 F5 A5 - C6 - | D6 - B5 G5 B5 - D6 - | D6 - B5 - G5 - A5 B5+D6 |";
 
     // Semitones above the chord's root for each eighth of the bar; -1 rests. Root, octave jump, fifth: the bounce.
     static ReadOnlySpan<int> BassLine => [0, -1, 0, 12, -1, 0, 7, -1];
+
+    // The last bar walks up to the top of the loop instead of resting on its last eighth, so that the loop
+    // runs round at full strength rather than taking a breath every time it comes round.
+    static ReadOnlySpan<int> TurnaroundLine => [0, -1, 0, 12, -1, 0, 2, 4];
 
     const string KickBar = "X . . . X x . . |";
     const string ClapBar = ". . x . . . x . |";
@@ -75,7 +79,7 @@ public static class BrightSong
         foreach (var slot in chart)
             for (var s = slot.FirstStep; s < slot.FirstStep + slot.Steps; s++)
             {
-                var offset = BassLine[s % StepsPerBar];
+                var offset = (s / StepsPerBar == Timing.Bars - 1 ? TurnaroundLine : BassLine)[s % StepsPerBar];
                 if (offset >= 0) notes.Add(new NoteEvent(s * step, step * 0.7f, slot.Chord.RootFrom(40) + offset));
             }
         return notes;

@@ -17,7 +17,7 @@ public static class CalmSong
     const string Melody =
         ". . . . . . . . | . . . . . . . . | . . . . . . . . | . . . . . . . . |" +
         "A5 - - - C6 - - - | E5 - - - G5 - - - | F5 - - - D5 - - - | E5 - - - - - - . |" +
-        "F5 - - - A5 - - - | D6 - - - C6 - - - | Bb5 - - - A5 - - - | G5 - - - E5 - - . |";
+        "F5 - - - A5 - - - | D6 - - - C6 - - - | Bb5 - - - A5 - - - | G5 - - - E5 - - - |";
 
     // Which of the chord's notes (counting up through two octaves) each eighth of the bar plays: up and back.
     static ReadOnlySpan<int> ArpeggioShape => [0, 1, 2, 3, 4, 3, 2, 1];

@@ -11,6 +11,12 @@ public sealed class GameSounds
 {
     public const int SampleRate = 48000;
 
+    /// <summary>
+    /// The music's volume under the effects. The loops are dense and the effects short, so at the same volume
+    /// a tap would drown in the spa's music; a quarter keeps every effect at least 3 dB above either loop.
+    /// </summary>
+    public const float MusicVolume = 0.25f;
+
     readonly List<AudioClip> all = [];
     readonly Dictionary<string, AudioClip> byName = [];
 

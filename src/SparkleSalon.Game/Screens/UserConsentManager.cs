@@ -16,6 +16,9 @@ public sealed class UserConsentManager : Component
     public SceneObject TermsPanel = null!;
     public SceneObject PrivacyButton = null!;
     public SceneObject Background = null!;
+
+    /// <summary>Says that the salon is opening; it waits with the bar while the terms are asked, hidden under their card.</summary>
+    public SceneObject? LoadingCaption;
     public bool userConsent;
 
     bool InFirstScene => World.ActiveScene?.BuildIndex == 0;
@@ -31,6 +34,7 @@ public sealed class UserConsentManager : Component
         if (World.Prefs.GetInt(PrefsKeys.TermsShown) == 0)
         {
             TermsPanel.SetActive(true);
+            LoadingCaption?.SetActive(false);
             return;
         }
         Apply(World.Prefs.GetInt(PrefsKeys.UserConsent) != 0);
@@ -57,6 +61,7 @@ public sealed class UserConsentManager : Component
         World.Prefs.Save();
         Apply(agree);
         TermsPanel.SetActive(false);
+        LoadingCaption?.SetActive(true);
         if (InFirstScene) StartRoutine(LoadNextScene());
     }
 

@@ -1,5 +1,8 @@
 using System.Buffers.Binary;
 using SparkleSalon.Content.Scenes;
+using SparkleSalon.Content.Sounds;
+using SparkleSalon.Game.Screens;
+using SparkleSalon.Tests.Sounds;
 
 namespace SparkleSalon.Tests.Desktop;
 
@@ -10,13 +13,9 @@ public class WindowSoundTests
     public void A_clip_the_game_plays_sounds_in_the_output_and_nothing_sounds_before_it()
     {
         using var game = new DesktopProcess();
-        var wav = game.File("out.wav");
-        var conf = game.File("alsoft.conf");
-        File.WriteAllText(conf, $"[general]\ndrivers = wave\n[wave]\nfile = {wav}\n");
+        var (wav, environment) = IntoWaveFile(game);
 
-        var (code, _, errors) = game.Run(
-            ["--host-check", "--screenshot", game.File("shot.png"), "--after", "1.5"],
-            new Dictionary<string, string> { ["ALSOFT_CONF"] = conf });
+        var (code, _, errors) = game.Run(["--host-check", "--screenshot", game.File("shot.png"), "--after", "1.5"], environment);
         Assert.True(code == 0, errors);
 
         var (rate, channels, samples) = ReadFloatWav(File.ReadAllBytes(wav));
@@ -32,6 +31,77 @@ public class WindowSoundTests
             if (samples[i - channels] < 0 && samples[i] >= 0) crossings++;
         Assert.InRange(crossings * 4, 420, 460);
         Assert.Contains("Played check-tone", game.LogText);
+    }
+
+    [WindowFact]
+    public void A_tap_on_the_start_screen_comes_out_of_the_wave_driver_3_dB_above_the_music()
+    {
+        using var game = new DesktopProcess();
+        var (wav, environment) = IntoWaveFile(game);
+        // The terms were answered before, so the start screen and its music come after the silent first scene.
+        Directory.CreateDirectory(Path.Combine(game.DataDir, "config"));
+        File.WriteAllText(Path.Combine(game.DataDir, "config", "prefs.json"), $"{{\"{PrefsKeys.TermsShown}\": 1}}");
+        var script = game.File("tap.txt");
+        File.WriteAllText(script, $"wait 21\nclick @{nameof(StartGameScene.OnPlayButtonPress)}\nwait 1\n");
+
+        var (code, _, errors) = game.Run(["--ads", "none", "--script", script], environment, timeoutSeconds: 120);
+        Assert.True(code == 0, errors);
+
+        var (rate, channels, samples) = ReadFloatWav(File.ReadAllBytes(wav));
+        var left = new float[samples.Length / channels];
+        for (var f = 0; f < left.Length; f++) left[f] = samples[f * channels];
+        var sounds = new GameSounds();
+        var music = SoundsFixture.Channel(sounds.MusicBright, 0);
+        var tap = sounds.Tap;
+
+        // The music, sample for sample the clip at one gain from where it begins: that gain is its volume.
+        var start = Array.FindIndex(left, s => MathF.Abs(s) > 1e-4f);
+        Assert.True(start > 0, "the music was never heard");
+        start = Enumerable.Range(start - 480, 960).Where(s => s >= 0).MinBy(s => Misfit(left, music, s, rate / 2));
+        var gain = Gain(left, music, start, 2 * rate);
+        Assert.InRange(gain, 0.99 * GameSounds.MusicVolume * WaveDriver.StereoGain, 1.01 * GameSounds.MusicVolume * WaveDriver.StereoGain);
+
+        // Less the music, what is left is the tap.
+        var rest = new float[left.Length - start];
+        for (var f = 0; f < rest.Length; f++) rest[f] = left[start + f] - (float)gain * music[f % music.Length];
+        var onset = Array.FindIndex(rest, rate, s => MathF.Abs(s) > 1e-3f);
+        Assert.True(onset > 0, "the tap was never heard");
+        var from = onset - rate / 200;
+        var energy = 0.0;
+        for (var f = from; f < Math.Min(rest.Length, from + tap.Frames + rate / 100); f++) energy += (double)rest[f] * rest[f];
+        var heardTap = WaveDriver.Decibels(Math.Sqrt(energy / tap.Frames));
+        var heardMusic = WaveDriver.Decibels(gain * WaveDriver.Rms(music));
+
+        Assert.InRange(heardTap, WaveDriver.Decibels(tap, 1f) - 0.3, WaveDriver.Decibels(tap, 1f) + 0.3);
+        Assert.True(heardTap - heardMusic >= 3, $"the tap is heard at {heardTap:F1} dBFS over music at {heardMusic:F1} dBFS");
+    }
+
+    /// <summary>OpenAL Soft's settings that send whatever the game plays into a WAV file instead of a sound card.</summary>
+    static (string Wav, Dictionary<string, string> Environment) IntoWaveFile(DesktopProcess game)
+    {
+        var wav = game.File("out.wav");
+        var conf = game.File("alsoft.conf");
+        File.WriteAllText(conf, $"[general]\ndrivers = wave\n[wave]\nfile = {wav}\n");
+        return (wav, new Dictionary<string, string> { ["ALSOFT_CONF"] = conf });
+    }
+
+    static double Gain(float[] heard, float[] clip, int start, int frames)
+    {
+        double both = 0, clipOnly = 0;
+        for (var f = 0; f < frames; f++)
+        {
+            both += (double)heard[start + f] * clip[f];
+            clipOnly += (double)clip[f] * clip[f];
+        }
+        return both / clipOnly;
+    }
+
+    static double Misfit(float[] heard, float[] clip, int start, int frames)
+    {
+        var gain = Gain(heard, clip, start, frames);
+        var misfit = 0.0;
+        for (var f = 0; f < frames; f++) misfit += Math.Pow(heard[start + f] - gain * clip[f], 2);
+        return misfit;
     }
 
     // OpenAL Soft's wave writer: RIFF with a "fmt " chunk (float or extensible float) and a "data" chunk.

@@ -1,3 +1,5 @@
+using SparkleSalon.Content.Art;
+using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Physics;
 using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Game.Screens;
@@ -38,6 +40,18 @@ public class FrontEndEdgeTests
         Assert.True(game.Named("buttonPhotoShot").GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(open.Contains("shoppingShutter"), game.Named("buttonShopping").GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(open.Contains("dressUpShutter"), game.Named("buttonDressUp").GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void Each_hub_tile_shows_a_picture_of_its_own_treatment()
+    {
+        using var folder = new TempFolder();
+        using var game = FrontEndRun.InTheGame(folder.Path);
+        ToTheHub(game);
+
+        string[] tiles = ["buttonCashCounter", "buttonShopping", "buttonMakeUp", "buttonDressUp", "buttonPhotoShot"];
+        var pictures = tiles.Select(t => game.Named(t).FindChild("Picture")!.GetComponent<Image>()!.Sprite!.Name).ToList();
+        Assert.Equal(["face-spa", "hand-spa", "make-up", "dress-up", "photo-shoot"], pictures.Select(p => p.Replace(UiKit.Treatment(""), "")));
     }
 
     [Fact]

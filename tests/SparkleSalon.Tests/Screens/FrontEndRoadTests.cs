@@ -96,6 +96,21 @@ public class FrontEndRoadTests
     }
 
     [Theory]
+    [InlineData(nameof(UserConsentManager.OnClickYes))]
+    [InlineData(nameof(UserConsentManager.OnClickNo))]
+    public void The_opening_caption_waits_while_the_terms_are_asked_and_shows_once_they_are_answered(string answer)
+    {
+        using var folder = new TempFolder();
+        using var game = new FrontEndRun(folder.Path);
+        game.Driver.Wait(0.5);
+        Assert.True(game.IsShown("TermsPanel"));
+        Assert.False(game.IsShown("Caption"));
+
+        game.Click(answer);
+        Assert.True(game.IsShown("Caption"));
+    }
+
+    [Theory]
     [InlineData(nameof(UserConsentManager.OnClickYes), true)]
     [InlineData(nameof(UserConsentManager.OnClickNo), false)]
     public void A_second_launch_skips_the_terms_and_applies_the_stored_answer_at_once(string answer, bool consent)

@@ -1,3 +1,4 @@
+using SparkleSalon.Content.Ads;
 using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes;
 using SparkleSalon.Content.Scenes.Kit;
@@ -18,10 +19,11 @@ namespace SparkleSalon.Tests.Screens;
 /// </summary>
 sealed class FrontEndRun : IDisposable
 {
-    static readonly SpriteCatalogue Catalogue = FrontEndArt.AddTo(SalonCatalogue.Build());
+    public static readonly SpriteCatalogue Catalogue = FrontEndArt.AddTo(SalonCatalogue.Build());
     static readonly GameSounds Sounds = new();
 
-    public FrontEndRun(string folder, AdsNetworkSettings? ads = null, GameState initialState = GameState.StartGameScene, int seed = 1)
+    public FrontEndRun(string folder, AdsNetworkSettings? ads = null, GameState initialState = GameState.StartGameScene, int seed = 1,
+        bool salonAds = false)
     {
         GameRun.StartNew();
         AdsRun.StartNew();
@@ -35,7 +37,12 @@ sealed class FrontEndRun : IDisposable
             Prefs = PrefsStore.Open(folder, Log),
             Scenes = new BuildList([ConsentScene.Definition(Catalogue), GameScene.Definition(Catalogue, Sounds, initialState)]),
         });
-        services = PlatformServices.Install(World, new PlatformSetup { Ads = ads ?? AdsNetworkSettings.None });
+        // The salon's own look for the house ads, as the game gives it; otherwise the network's plain one.
+        services = PlatformServices.Install(World, new PlatformSetup
+        {
+            Ads = ads ?? AdsNetworkSettings.None,
+            Presenter = salonAds ? HouseAdPresenter.For(Catalogue, World.Prefs) : null,
+        });
         World.Start();
         Driver = new Driver(World);
     }
@@ -68,15 +75,22 @@ sealed class FrontEndRun : IDisposable
     /// consent scene's 18 seconds.
     /// </summary>
     public static FrontEndRun InTheGame(string folder, AdsNetworkSettings? ads = null, Action<PrefsStore>? progress = null,
-        GameState initialState = GameState.StartGameScene)
+        GameState initialState = GameState.StartGameScene, bool salonAds = false)
+    {
+        var run = AfterTheTerms(folder, ads, progress, initialState, salonAds);
+        run.Driver.Wait(18.2);
+        return run;
+    }
+
+    /// <summary>A launch whose terms were answered before, at its very start (the consent scene).</summary>
+    public static FrontEndRun AfterTheTerms(string folder, AdsNetworkSettings? ads = null, Action<PrefsStore>? progress = null,
+        GameState initialState = GameState.StartGameScene, bool salonAds = false)
     {
         var prefs = PrefsStore.Open(folder, new Log());
         prefs.SetInt(PrefsKeys.TermsShown, 1);
         progress?.Invoke(prefs);
         prefs.Save();
-        var run = new FrontEndRun(folder, ads, initialState);
-        run.Driver.Wait(18.2);
-        return run;
+        return new FrontEndRun(folder, ads, initialState, salonAds: salonAds);
     }
 
     /// <summary>The one active object of that name, searched everywhere.</summary>

@@ -87,6 +87,18 @@ public class GameSoundsTests(SoundsFixture sounds) : IClassFixture<SoundsFixture
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Loops_come_round_without_a_breath_their_last_quarter_second_as_loud_as_the_rest(string name)
+    {
+        var clip = sounds[name];
+        var end = clip.Samples.Length - Rate / 4 * clip.Channels;
+        var last = WaveDriver.Decibels(WaveDriver.Rms(clip.Samples.AsSpan(end)));
+        var rest = WaveDriver.Decibels(WaveDriver.Rms(clip.Samples.AsSpan(0, end)));
+
+        Assert.True(Math.Abs(last - rest) <= 1, $"{name}'s last 250 ms are at {last:F1} dBFS, the rest at {rest:F1} dBFS");
+    }
+
     [Fact]
     public void Declaring_the_sounds_makes_no_samples_and_each_clip_is_made_once_when_first_used()
     {

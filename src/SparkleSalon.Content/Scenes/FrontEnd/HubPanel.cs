@@ -23,11 +23,11 @@ public static class HubPanel
         new PanelBuilder<LevelSelectionScene>(ui, GameState.LevelSelectionScene)
             .Fill(Colours.BlushPink)
             .Title("Pick a treatment", at: (640, 120))
-            .With(b => Tile(b, "buttonCashCounter", nameof(LevelSelectionScene.CashCounterSceneClick), "Face Spa", FrontEndArt.Big(UiKit.Heart), x: 160), (p, o) => p.buttonCashCounter = o)
-            .With(b => Tile(b, "buttonShopping", nameof(LevelSelectionScene.ShopingStoreSceneClick), "Hand Spa", FrontEndArt.Big(UiKit.Sparkle), x: 400), (p, o) => p.buttonShopping = o)
-            .With(b => Tile(b, "buttonMakeUp", nameof(LevelSelectionScene.MakeUpSceneClick), "Make-up", FrontEndArt.Big(UiKit.Star), x: 640), (p, o) => p.buttonMakeUp = o)
-            .With(b => Tile(b, "buttonDressUp", nameof(LevelSelectionScene.DressUpSceneClick), "Dress-up", FrontEndArt.Big(UiKit.Heart), x: 880), (p, o) => p.buttonDressUp = o)
-            .With(b => Tile(b, "buttonPhotoShot", nameof(LevelSelectionScene.PhotoShopSceneClick), "Photo Shoot", FrontEndArt.Big(UiKit.Icon("camera")), x: 1120), (p, o) => p.buttonPhotoShot = o)
+            .With(b => Tile(b, "buttonCashCounter", nameof(LevelSelectionScene.CashCounterSceneClick), "Face Spa", UiKit.Treatment("face-spa"), x: 160), (p, o) => p.buttonCashCounter = o)
+            .With(b => Tile(b, "buttonShopping", nameof(LevelSelectionScene.ShopingStoreSceneClick), "Hand Spa", UiKit.Treatment("hand-spa"), x: 400), (p, o) => p.buttonShopping = o)
+            .With(b => Tile(b, "buttonMakeUp", nameof(LevelSelectionScene.MakeUpSceneClick), "Make-up", UiKit.Treatment("make-up"), x: 640), (p, o) => p.buttonMakeUp = o)
+            .With(b => Tile(b, "buttonDressUp", nameof(LevelSelectionScene.DressUpSceneClick), "Dress-up", UiKit.Treatment("dress-up"), x: 880), (p, o) => p.buttonDressUp = o)
+            .With(b => Tile(b, "buttonPhotoShot", nameof(LevelSelectionScene.PhotoShopSceneClick), "Photo Shoot", UiKit.Treatment("photo-shoot"), x: 1120), (p, o) => p.buttonPhotoShot = o)
             .With(b => Shutter(b, "cashCounterShutter", x: 160), (p, o) => p.cashCounterShutter = o)
             .With(b => Shutter(b, "shoppingShutter", x: 400), (p, o) => p.shoppingShutter = o)
             .With(b => Shutter(b, "makeUpShutter", x: 640), (p, o) => p.makeUpShutter = o)
@@ -49,9 +49,7 @@ public static class HubPanel
         var button = tile.AddComponent<SpriteButton>();
         button.onPress = new Color(0.92f, 0.88f, 0.95f);
         button.onClick.Add(panel.Menu, handler);
-        // Icons are white for the round buttons; on a tile they take the violet of the titles.
-        var tint = picture.StartsWith("ui-icon", StringComparison.Ordinal) ? Color.FromHex(Colours.Violet) : (Color?)null;
-        ui.Picture(tile, "Picture", picture, Screen.Offset(0, 20), Screen.Size(120, 120), tint);
+        ui.Picture(tile, "Picture", picture, Screen.Offset(0, 16), Screen.Size(150, 150));
         // The name shows below the tile, so that a closed shutter still says what waits behind it.
         ui.Text(panel.Object, name + "Name", title, Screen.At(x, 552), Screen.Size(TileSize, 50), 30, Color.FromHex(Colours.Raspberry), bold: true);
         return tile;

@@ -16,11 +16,6 @@ public static class FrontEndArt
     public static string Round(string? variant, bool pressed = false) =>
         (pressed ? UiKit.RoundButtonPressed : UiKit.RoundButton) + (variant is null ? "" : "-" + variant);
 
-    /// <summary>A picture drawn large enough for a hub tile.</summary>
-    public static string Big(string sprite) => sprite + "-big";
-
-    static readonly IReadOnlyList<string> BigPictures = [UiKit.Heart, UiKit.Sparkle, UiKit.Star, UiKit.Icon("camera")];
-
     /// <summary>The interface's catalogue with the front end's variants added.</summary>
     public static SpriteCatalogue AddTo(SpriteCatalogue catalogue)
     {
@@ -32,8 +27,6 @@ public static class FrontEndArt
                 Recolour(catalogue, pressed ? UiKit.RoundButtonPressed : UiKit.RoundButton, Round(variant, pressed), colour);
             }
         }
-        foreach (var picture in BigPictures)
-            catalogue.Add(catalogue.Entry(picture) with { Name = Big(picture), Width = 120, Height = 120 });
         return catalogue;
     }
 
