@@ -37,7 +37,7 @@ public static class HubPanel
             .Button(nameof(LevelSelectionScene.OnCharacterSelectionButtonPress), at: (64, 64), icon: "back", shape: ButtonShape.Round)
             .Dialog("rateUsDialog", "Do you like the salon?", "Give us five stars and tell your friends!",
                 yes: (nameof(LevelSelectionScene.Yes), "Rate"), no: (nameof(LevelSelectionScene.No), "Later"),
-                into: (p, dim, dialog) => (p.BG, p.rateUsDialog) = (dim, dialog))
+                into: (p, dim, dialog) => (p.BG, p.rateUsDialog) = (dim, dialog), yesLeaves: false)
             .With(PhotoNotice, (p, o) => p.popUp = o)
             .Build();
 
