@@ -11,8 +11,8 @@ namespace SparkleSalon.Tests.Pictures;
 
 /// <summary>
 /// Every screen of the whole playthrough, each girl (the first round with girl 1 or 2, the second with
-/// girl 3), at two window sizes, with the banner as the run has it and again with the banner away, held
-/// against the picture rules. Every screen looked at, and a contact sheet of them, go to /tmp/pictures.
+/// girl 3), at two window sizes, and of the front end's own script, with the banner as the run has it and
+/// again with the banner away, held against the picture rules. Every screen looked at, and a contact sheet of them, go to /tmp/pictures.
 /// </summary>
 [Collection(Shell.GameCollection.Name)]
 public class PictureCheckTests
@@ -20,9 +20,10 @@ public class PictureCheckTests
     const string Folder = "/tmp/pictures";
 
     [Theory]
-    [InlineData("girls-1-and-3", 1, 1280, 720)]
-    [InlineData("girls-2-and-3", 2, 1920, 1080)]
-    public void Every_screen_of_a_playthrough_keeps_its_layout(string name, int firstGirl, int width, int height)
+    [InlineData("girls-1-and-3", PlaythroughScript.Whole, 1, 1280, 720)]
+    [InlineData("girls-2-and-3", PlaythroughScript.Whole, 2, 1920, 1080)]
+    [InlineData("front-end", "front-end.txt", 1, 1280, 720)]
+    public void Every_screen_of_a_playthrough_keeps_its_layout(string name, string script, int firstGirl, int width, int height)
     {
         using var folder = new TempFolder();
         using var host = new GameHost(new HostOptions { Headless = true, DataDir = folder.Path, Mute = true, Width = width, Height = height });
@@ -47,7 +48,7 @@ public class PictureCheckTests
             var screen = Path.GetFileNameWithoutExtension(shot);
             LookAt(screen);
             // Its quit dialog too, closed again by its No, which leaves the screen as it was.
-            if (driver.FindNamed("No") is null && host.CurrentState() is { } state && state != "LevelSelectionScene")
+            if (driver.FindNamed("No") is null && host.CurrentState() is { } state && driver.Find($"Root/{state}/backDialog") is not null)
             {
                 driver.Back();
                 driver.Wait(0.6);
@@ -74,10 +75,10 @@ public class PictureCheckTests
         }
 
         var runner = new ScriptRunner(driver, new ScriptRunner.Host(true, host.CurrentState, Look, seconds => driver.Wait(seconds)));
-        var failure = runner.Run(ScriptParser.Parse(Playthrough(firstGirl)));
+        var failure = runner.Run(ScriptParser.Parse(Script(script, firstGirl)));
         ContactSheet.Write(Path.Combine(Folder, $"{name}-{width}x{height}.png"), frames);
-        var kept = new DirectoryInfo(Path.Combine(folder.Path, "data", "ScreenshotApp")).GetFiles("*.jpg")
-            .Append(new FileInfo(Path.Combine(folder.Path, "data", "ScreenshotApp.png")));
+        var album = new DirectoryInfo(Path.Combine(folder.Path, "data", "ScreenshotApp"));
+        var kept = album.Exists ? album.GetFiles("*.jpg").Append(new FileInfo(Path.Combine(folder.Path, "data", "ScreenshotApp.png"))) : [];
         foreach (var photo in kept)
             if (PictureRules.HoldsBanner(FrameEncoder.Decode(File.ReadAllBytes(photo.FullName)))) findings.Add($"{photo.Name}: the kept photo holds the banner");
 
@@ -85,14 +86,14 @@ public class PictureCheckTests
         Assert.True(findings.Count == 0, $"{findings.Count} findings:\n{string.Join('\n', findings.Distinct())}");
     }
 
-    /// <summary>The whole playthrough, its first round played with the girl given.</summary>
-    static string Playthrough(int firstGirl)
+    /// <summary>A script of tests/scripts; the whole playthrough's first round played with the girl given.</summary>
+    static string Script(string name, int firstGirl)
     {
-        var text = File.ReadAllText(PlaythroughScript.PathOf(PlaythroughScript.Whole));
-        if (firstGirl == 1) return text;
+        var text = File.ReadAllText(PlaythroughScript.PathOf(name));
+        if (name != PlaythroughScript.Whole || firstGirl == 1) return text;
         var split = text.IndexOf(PlaythroughScript.SecondRound, StringComparison.Ordinal);
-        var name = firstGirl == 2 ? "characterTwo" : "characterThree";
-        var first = text[..split].Replace("characterOne", name, StringComparison.Ordinal)
+        var girl = firstGirl == 2 ? "characterTwo" : "characterThree";
+        var first = text[..split].Replace("characterOne", girl, StringComparison.Ordinal)
             .Replace("SelectedCharacter 1", $"SelectedCharacter {firstGirl}", StringComparison.Ordinal);
         return first + text[split..];
     }
