@@ -91,7 +91,8 @@ public class PictureCheckTests
     {
         var text = File.ReadAllText(PlaythroughScript.PathOf(name));
         if (name != PlaythroughScript.Whole || firstGirl == 1) return text;
-        var split = text.IndexOf(PlaythroughScript.SecondRound, StringComparison.Ordinal);
+        // The line that opens round two (the header names it too, in quotes).
+        var split = text.IndexOf("\n" + PlaythroughScript.SecondRound, StringComparison.Ordinal);
         var girl = firstGirl == 2 ? "characterTwo" : "characterThree";
         var first = text[..split].Replace("characterOne", girl, StringComparison.Ordinal)
             .Replace("SelectedCharacter 1", $"SelectedCharacter {firstGirl}", StringComparison.Ordinal);
