@@ -1,8 +1,13 @@
 using SparkleSalon.Desktop.Hosting;
+using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Tests.Engine;
+using SparkleSalon.Tests.Road;
+using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Desktop;
 
+// The shopping script plays the real game, whose singletons are shared by the process.
+[Collection(GameCollection.Name)]
 public class ScriptTests
 {
     const string EveryCommand = """
@@ -44,6 +49,31 @@ public class ScriptTests
         Assert.Null(host.ScriptFailure);
         Assert.Equal(GameHost.Passed, code);
         Assert.True(host.Lines.Contains("'shot ignored-headless.png' is taken in the window only"));
+    }
+
+    /// <summary>
+    /// The shopping script, on a first launch with ads filling, opened on the mall with the seed its list
+    /// is written for: the ten items found, scanned, paid for and the way home, each step checked by it.
+    /// </summary>
+    [Fact]
+    public void The_shopping_script_plays_the_mall_and_the_counter_to_the_end_headless()
+    {
+        using var folder = new TempFolder();
+        using var host = new GameHost(new HostOptions
+        {
+            Headless = true,
+            Script = PlaythroughScript.PathOf("shopping.txt"),
+            DataDir = folder.Path,
+            InitialState = nameof(GameState.ShopingArea),
+            Seed = 5,
+        });
+
+        var code = host.Run();
+
+        Assert.Null(host.ScriptFailure);
+        Assert.Equal(GameHost.Passed, code);
+        // The counter's hub tile was saved to the data folder, not only held in the running game.
+        Assert.Equal(1, PrefsStore.Open(Path.Combine(folder.Path, "config"), new Log()).GetInt(PrefsKeys.CashCounter));
     }
 
     [Theory]
