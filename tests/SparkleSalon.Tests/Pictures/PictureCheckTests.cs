@@ -11,22 +11,27 @@ namespace SparkleSalon.Tests.Pictures;
 
 /// <summary>
 /// Every screen of the whole playthrough, each girl (the first round with girl 1 or 2, the second with
-/// girl 3), at two window sizes, and of the front end's own script, with the banner as the run has it and
+/// girl 3), at two window sizes, and of the front end's and the shopping mode's own scripts, with the banner as the run has it and
 /// again with the banner away, held against the picture rules. Every screen looked at, and a contact sheet of them, go to /tmp/pictures.
 /// </summary>
 [Collection(Shell.GameCollection.Name)]
 public class PictureCheckTests
 {
     const string Folder = "/tmp/pictures";
+    const string Shopping = "shopping.txt";
 
     [Theory]
     [InlineData("girls-1-and-3", PlaythroughScript.Whole, 1, 1280, 720)]
     [InlineData("girls-2-and-3", PlaythroughScript.Whole, 2, 1920, 1080)]
     [InlineData("front-end", "front-end.txt", 1, 1280, 720)]
+    [InlineData("shopping", Shopping, 1, 1280, 720)]
     public void Every_screen_of_a_playthrough_keeps_its_layout(string name, string script, int firstGirl, int width, int height)
     {
         using var folder = new TempFolder();
-        using var host = new GameHost(new HostOptions { Headless = true, DataDir = folder.Path, Mute = true, Width = width, Height = height });
+        var options = new HostOptions { Headless = true, DataDir = folder.Path, Mute = true, Width = width, Height = height };
+        // The shopping script is written for the list of its seed.
+        if (script == Shopping) options = options with { InitialState = "ShopingArea", Seed = 5 };
+        using var host = new GameHost(options);
         var world = host.World;
         world.Start();
         var renderer = new SkiaFrameRenderer(host.Pictures);
@@ -36,6 +41,7 @@ public class PictureCheckTests
         var crops = new Dictionary<string, SpriteEdges>();
         var frames = new List<CapturedFrame>();
         var screens = Path.Combine(Folder, $"{name}-{width}x{height}");
+        if (Directory.Exists(screens)) Directory.Delete(screens, recursive: true);
         Directory.CreateDirectory(screens);
         void Keep(string screen, CapturedFrame frame)
         {
@@ -47,8 +53,10 @@ public class PictureCheckTests
         {
             var screen = Path.GetFileNameWithoutExtension(shot);
             LookAt(screen);
-            // Its quit dialog too, closed again by its No, which leaves the screen as it was.
-            if (driver.FindNamed("No") is null && host.CurrentState() is { } state && driver.Find($"Root/{state}/backDialog") is not null)
+            // Its quit dialog too, closed again by its No, which leaves the screen as it was (not while
+            // the script holds something down: the No's tap would let it go).
+            if (!driver.IsPointerDown && driver.FindNamed("No") is null && host.CurrentState() is { } state
+                && driver.Find($"Root/{state}/backDialog") is not null)
             {
                 driver.Back();
                 driver.Wait(0.6);
