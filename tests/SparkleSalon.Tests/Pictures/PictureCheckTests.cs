@@ -22,9 +22,13 @@ public class PictureCheckTests
 
     [Theory]
     [InlineData("girls-1-and-3", PlaythroughScript.Whole, 1, 1280, 720)]
+    [InlineData("girls-1-and-3", PlaythroughScript.Whole, 1, 1920, 1080)]
+    [InlineData("girls-2-and-3", PlaythroughScript.Whole, 2, 1280, 720)]
     [InlineData("girls-2-and-3", PlaythroughScript.Whole, 2, 1920, 1080)]
     [InlineData("front-end", "front-end.txt", 1, 1280, 720)]
+    [InlineData("front-end", "front-end.txt", 1, 1920, 1080)]
     [InlineData("shopping", Shopping, 1, 1280, 720)]
+    [InlineData("shopping", Shopping, 1, 1920, 1080)]
     public void Every_screen_of_a_playthrough_keeps_its_layout(string name, string script, int firstGirl, int width, int height)
     {
         using var folder = new TempFolder();
