@@ -3,6 +3,7 @@ using SparkleSalon.Desktop.Drawing;
 using SparkleSalon.Desktop.Hosting;
 using SparkleSalon.Engine.Automation;
 using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Game.Makeover;
 using SparkleSalon.Tests.Content;
 using SparkleSalon.Tests.Engine;
 using SparkleSalon.Tests.Road;
@@ -68,6 +69,18 @@ public class PictureCheckTests
                 {
                     LookAt($"{screen} (quit dialog)");
                     driver.Click(no);
+                    driver.Wait(0.4);
+                }
+            }
+            // A locked item's video offer too, closed again by its Close.
+            if (!driver.IsPointerDown && driver.FindNamed("videoLock") is { Parent: { } locked })
+            {
+                driver.Click(locked);
+                driver.Wait(0.5);
+                if (driver.FindNamed(nameof(IUnlocksWithVideo.RewardedVideoPopOff)) is { } close)
+                {
+                    LookAt($"{screen} (video offer)");
+                    driver.Click(close);
                     driver.Wait(0.4);
                 }
             }
