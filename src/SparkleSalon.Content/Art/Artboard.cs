@@ -6,8 +6,11 @@ public static class Artboard
     /// <summary>The girl, full body: 600 × 1200 units, head in the top third.</summary>
     public static readonly ViewBox Girl = new(0, 0, 600, 1200);
 
-    /// <summary>The part of the girl's board the close-up panels show.</summary>
-    public static readonly ViewBox Face = new(90, 20, 420, 520);
+    /// <summary>
+    /// The part of the girl's board the face spa shows: the board's whole width, so that the widest curls
+    /// stay whole, around the same middle (300, 280) the spa's places are measured from.
+    /// </summary>
+    public static readonly ViewBox Face = new(0, 20, 600, 520);
 
     /// <summary>
     /// The make-up's close-up: the board's whole width, so that the widest curls stay whole, and deep enough
@@ -20,7 +23,7 @@ public static class Artboard
 
     /// <summary>On-screen sizes at 1280×720: the girl full body, her face close-ups, the hand.</summary>
     public const float GirlWidth = 280, GirlHeight = 560;
-    public const float FaceWidth = 420, FaceHeight = 520;
+    public const float FaceWidth = 600, FaceHeight = 520;
     public const float CloseUpWidth = 600, CloseUpHeight = 640;
     public const float HandWidth = 450, HandHeight = 600;
 }

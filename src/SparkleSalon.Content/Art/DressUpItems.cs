@@ -12,8 +12,20 @@ public static class DressUpItems
     public static readonly (float X, float Y) LeftWrist = (145, 770), RightWrist = (455, 770);
 
     static readonly ViewBox DressIconBox = new(90, 440, 420, 700);
-    static readonly ViewBox ShoeIconBox = new(190, 1085, 220, 100);
-    static readonly ViewBox BagIconBox = new(380, 840, 160, 190);
+
+    /// <summary>Each pair of shoes' own outline, all as wide so the pairs show at one scale; boots stand taller.</summary>
+    static readonly ViewBox[] ShoeIconBoxes =
+    [
+        new(190, 1085, 220, 110), new(190, 1085, 220, 100), new(190, 984, 220, 212),
+        new(190, 1090, 220, 104), new(190, 1094, 220, 106), new(190, 1032, 220, 168),
+    ];
+
+    /// <summary>Each bag's own outline, handle and strap included.</summary>
+    static readonly ViewBox[] BagIconBoxes =
+    [
+        new(380, 840, 160, 190), new(380, 840, 160, 190), new(380, 775, 160, 203),
+        new(380, 840, 160, 190), new(380, 844, 160, 216), new(380, 840, 160, 190),
+    ];
 
     public static string RightArm(GirlLook girl) => $"girl{girl.Number}-dressup-right-arm";
 
@@ -44,8 +56,8 @@ public static class DressUpItems
             catalogue.Add(View(catalogue, WardrobeItems.Item("dress", n), DressIcon(n), DressIconBox));
         for (var n = 1; n <= WardrobeItems.Accessories; n++)
         {
-            catalogue.Add(View(catalogue, WardrobeItems.Item("shoes", n), ShoeIcon(n), ShoeIconBox));
-            catalogue.Add(View(catalogue, WardrobeItems.Item("bag", n), BagIcon(n), BagIconBox));
+            catalogue.Add(View(catalogue, WardrobeItems.Item("shoes", n), ShoeIcon(n), ShoeIconBoxes[n - 1]));
+            catalogue.Add(View(catalogue, WardrobeItems.Item("bag", n), BagIcon(n), BagIconBoxes[n - 1]));
         }
     }
 

@@ -10,11 +10,14 @@ public static class MakeoverItems
     public const string Bare = "makeover-bare";
 
     static readonly ViewBox GiftBox = new(0, 470, 260, 540);
+
+    /// <summary>The bear's feet reach lower on the board than the other gifts: its view sits lower, at the same scale.</summary>
+    static readonly ViewBox BearBox = GiftBox with { Y = 490 };
     /// <summary>Each gift's own outline, for its grid icon.</summary>
     static readonly ViewBox[] GiftIconBoxes =
     [
-        new(80, 848, 120, 150), new(58, 852, 118, 150), new(62, 684, 150, 228),
-        new(24, 476, 140, 390), new(86, 790, 110, 130), new(40, 600, 200, 300),
+        new(80, 845, 120, 160), new(52, 850, 118, 180), new(38, 677, 152, 232),
+        new(24, 476, 140, 390), new(84, 747, 114, 177), new(16, 572, 200, 322),
     ];
 
     /// <summary>Each necklace's own outline, and each left earring's, squared, for its grid icon.</summary>
@@ -49,7 +52,7 @@ public static class MakeoverItems
         catalogue.Add(new SpriteEntry(Bare, "makeover/bare.svg", new ViewBox(0, 0, 10, 10), 10, 10, Palette.None));
         for (var n = 1; n <= WardrobeItems.Accessories; n++)
         {
-            catalogue.Add(View(catalogue, WardrobeItems.Item("gift", n), HeldGift(n), GiftBox, 130, 270));
+            catalogue.Add(View(catalogue, WardrobeItems.Item("gift", n), HeldGift(n), n == 2 ? BearBox : GiftBox, 130, 270));
             var icon = GiftIconBoxes[n - 1];
             catalogue.Add(View(catalogue, WardrobeItems.Item("gift", n), GiftIcon(n), icon, icon.Width * 0.5f, icon.Height * 0.5f));
             catalogue.Add(View(catalogue, WardrobeItems.Item("necklace", n), NecklaceIcon(n), NecklaceIconBoxes[n - 1], JewelleryIcon, JewelleryIcon));
