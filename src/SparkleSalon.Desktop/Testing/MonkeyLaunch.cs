@@ -48,9 +48,13 @@ public sealed class MonkeyLaunch : IDisposable
     /// <summary>The launch is over: the game quit, or it was shut down.</summary>
     public bool IsOver => HasQuit || World.IsShutDown;
 
-    /// <summary>The panel on top of the game scene's menu stack, or nothing outside the game scene.</summary>
+    /// <summary>
+    /// The panel on top of the game scene's menu stack, or nothing outside the game scene. Found in this
+    /// launch's world itself: in the window the monkey plays on a thread of its own, where no world runs
+    /// frames for the game's static lookups to search.
+    /// </summary>
     public GameState? State =>
-        World.ActiveScene?.BuildIndex == 1 && MenuManager.Instance is { navigationStack.Count: > 0 } menus ? menus.navigationStack.Peek() : null;
+        World.ActiveScene?.BuildIndex == 1 && World.FindObjectOfType<MenuManager>() is { navigationStack.Count: > 0 } menus ? menus.navigationStack.Peek() : null;
 
     public bool InConsentScene => World.ActiveScene?.BuildIndex == 0;
 
