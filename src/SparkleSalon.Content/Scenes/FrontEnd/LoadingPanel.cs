@@ -78,7 +78,7 @@ public static class LoadingPanel
     static SceneObject Twinkles(UiPieces ui, SceneObject panel)
     {
         var lights = panel.CreateChild("Twinkles");
-        (float X, float Y, float Size)[] at = [(1000, 584, 40), (1040, 628, 30), (994, 664, 24)];
+        (float X, float Y, float Size)[] at = [(1000, 584, 40), (1040, 628, 30), (990, 652, 24)];
         for (var i = 0; i < at.Length; i++)
         {
             var light = ui.Picture(lights, "Twinkle" + (i + 1), UiKit.Sparkle, Screen.At(at[i].X, at[i].Y), Screen.Size(at[i].Size, at[i].Size));
