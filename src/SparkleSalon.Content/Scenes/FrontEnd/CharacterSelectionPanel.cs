@@ -22,7 +22,7 @@ public static class CharacterSelectionPanel
 
     public static CharacterSelectionScene Build(UiPieces ui, SpriteCatalogue catalogue) =>
         new PanelBuilder<CharacterSelectionScene>(ui, GameState.CharacterSelectionScene)
-            .Fill(Colours.Lilac)
+            .Background(FrontEndRooms.Entrance)
             .Title("Who comes to the salon today?", at: (640, 52), fontSize: 44)
             .With(b => Girl(b, catalogue, GirlLook.Sophia, "characterOne", Screen.At(330, 372), slidesTo: Screen.At(-300, 372),
                     nameof(CharacterSelectionScene.OnCharacterOnePress), nameof(CharacterSelectionScene.OnSophiaClick)),

@@ -21,7 +21,7 @@ public static class HubPanel
 
     public static LevelSelectionScene Build(UiPieces ui) =>
         new PanelBuilder<LevelSelectionScene>(ui, GameState.LevelSelectionScene)
-            .Fill(Colours.BlushPink)
+            .Background(FrontEndRooms.Hall)
             .Title("Pick a treatment", at: (640, 120))
             .With(b => Tile(b, "buttonCashCounter", nameof(LevelSelectionScene.CashCounterSceneClick), "Face Spa", UiKit.Treatment("face-spa"), x: 160), (p, o) => p.buttonCashCounter = o)
             .With(b => Tile(b, "buttonShopping", nameof(LevelSelectionScene.ShopingStoreSceneClick), "Hand Spa", UiKit.Treatment("hand-spa"), x: 400), (p, o) => p.buttonShopping = o)
