@@ -66,8 +66,8 @@ public static class SpaItems
 
     public static void AddTo(SpriteCatalogue catalogue)
     {
-        Add(catalogue, FaceBackdrop, "backdrop", 1280, 720, 1280, 720, Colours.BlushPink);
-        Add(catalogue, HandBackdrop, "backdrop", 1280, 720, 1280, 720, Colours.Mint);
+        Add(catalogue, FaceBackdrop, "face-room", 1280, 720, 1280, 720);
+        Add(catalogue, HandBackdrop, "hand-room", 1280, 720, 1280, 720);
         Add(catalogue, Soap, "soap", 160, 110, 128, 88);
         Add(catalogue, Shower, "shower", 200, 160, 170, 136);
         Add(catalogue, ShowerOn, "shower-on", 200, 160, 170, 136);
