@@ -3,7 +3,8 @@ namespace SparkleSalon.Game.Toolkit;
 /// <summary>
 /// Makes a girl glance now and then: her irises slide to one side for a moment and back, the other side the
 /// next time. The waits between glances go round a fixed list, so a run plays the same way every time. The
-/// irises are put back where they stood when it stops or settles.
+/// glance is laid over wherever the irises stand (they may be rising and falling with her breath, whose
+/// component then comes before this one), and taken off again when it stops or settles.
 /// </summary>
 public sealed class Glancing : Component
 {
@@ -18,52 +19,58 @@ public sealed class Glancing : Component
 
     float untilNext = -1f, looking;
     int turn;
-    Vector3 rest;
-    bool placed;
+    float laid;
+    Vector3 written;
 
     public bool IsGlancing => looking > 0f;
 
-    /// <summary>The irises back at rest, and the next glance a whole wait away.</summary>
+    /// <summary>The irises back where they stand without the glance, and the next glance a whole wait away.</summary>
     public void Settle()
     {
-        if (placed && irises is not null) irises.Transform.LocalPosition = rest;
+        Lay(0f);
         looking = 0f;
         untilNext = Wait();
     }
 
     protected override void OnEnable()
     {
-        if (irises is null) return;
-        rest = irises.Transform.LocalPosition;
-        placed = true;
         if (untilNext < 0f) untilNext = Wait();
     }
 
     protected override void Update()
     {
-        if (irises is null || !placed) return;
-        if (looking > 0f)
+        if (irises is null) return;
+        if (looking <= 0f)
         {
-            looking = MathF.Max(0f, looking - Clock.DeltaTime);
-            var side = turn % 2 == 0 ? 1f : -1f;
-            var t = lookFor - looking;
-            var away = MathF.Min(1f, MathF.Min(t, looking) / moveFor);
-            irises.Transform.LocalPosition = rest + new Vector3(side * shift * Smooth(away), 0f, 0f);
-            if (looking <= 0f)
-            {
-                turn++;
-                untilNext = Wait();
-            }
+            untilNext -= Clock.DeltaTime;
+            if (untilNext <= 0f) looking = lookFor;
             return;
         }
-        untilNext -= Clock.DeltaTime;
-        if (untilNext <= 0f) looking = lookFor;
+        looking = MathF.Max(0f, looking - Clock.DeltaTime);
+        var side = turn % 2 == 0 ? 1f : -1f;
+        var away = MathF.Min(1f, MathF.Min(lookFor - looking, looking) / moveFor);
+        Lay(side * shift * Smooth(away));
+        if (looking > 0f) return;
+        turn++;
+        untilNext = Wait();
     }
 
     protected override void OnDisable()
     {
-        if (placed && irises is not null) irises.Transform.LocalPosition = rest;
+        Lay(0f);
         looking = 0f;
+    }
+
+    /// <summary>Puts the irises <paramref name="offset"/> aside from where they stand without the glance.</summary>
+    void Lay(float offset)
+    {
+        if (irises is null) return;
+        var transform = irises.Transform;
+        // Moved by someone else since (her breath): that is where they stand now, without the glance.
+        var standing = transform.LocalPosition == written ? transform.LocalPosition - new Vector3(laid, 0f, 0f) : transform.LocalPosition;
+        written = standing + new Vector3(offset, 0f, 0f);
+        transform.LocalPosition = written;
+        laid = offset;
     }
 
     float Wait() => waits.Length == 0 ? float.MaxValue : waits[turn % waits.Length];

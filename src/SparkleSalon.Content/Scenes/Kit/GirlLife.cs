@@ -19,31 +19,31 @@ public static class GirlLife
     const float FeetOnBoard = 1176f, BoardMiddle = 600f;
 
     /// <summary>
-    /// The smile, glance and reactions of a girl on <paramref name="on"/>. <paramref name="boardUnit"/> is one
-    /// unit of her board in her irises' parent's units. Her breath is added by the scene, which knows what of
-    /// her may move.
+    /// The smile, breath, glance and reactions of a girl on <paramref name="on"/>. <paramref name="boardUnit"/>
+    /// is one unit of her board in her irises' parent's units. Her breath is set by the scene (<see cref="Breath"/>),
+    /// which knows what of her may move; it comes before her glance, which is laid over it.
     /// </summary>
     public static GirlReactions Give(SceneObject on, SceneObject lips, SceneObject irises, float boardUnit)
     {
         var smiling = on.AddComponent<Smiling>();
         smiling.lips = lips;
         smiling.smile = SmileLayer(lips);
+        var breathing = on.AddComponent<Breathing>();
         var glancing = on.AddComponent<Glancing>();
         glancing.irises = irises;
         glancing.shift = GlanceOnBoard * boardUnit;
         var reactions = on.AddComponent<GirlReactions>();
         reactions.smiling = smiling;
+        reactions.breathing = breathing;
         reactions.glancing = glancing;
         return reactions;
     }
 
     /// <summary>Her breath on <paramref name="parts"/> (none: the object itself), stretching up from her feet.</summary>
-    public static Breathing Breath(GirlReactions girl, float feet, float depth = 0.005f, float rise = 0f, params SceneObject[] parts)
+    public static void Breath(GirlReactions girl, float feet, float depth = 0.005f, float rise = 0f, params SceneObject[] parts)
     {
-        var breathing = girl.Owner.AddComponent<Breathing>();
+        var breathing = girl.breathing!;
         (breathing.parts, breathing.feet, breathing.depth, breathing.rise) = (parts, feet, depth, rise);
-        girl.breathing = breathing;
-        return breathing;
     }
 
     /// <summary>One unit of the full figure's board in the units of a layer that draws it at its catalogue size.</summary>
