@@ -7,6 +7,7 @@ public static class SalonCatalogue
     {
         var catalogue = new SpriteCatalogue();
         GirlLayers.AddTo(catalogue);
+        GirlSmiles.AddTo(catalogue);
         HandLayers.AddTo(catalogue);
         NailItems.AddTo(catalogue);
         MakeUpItems.AddTo(catalogue);

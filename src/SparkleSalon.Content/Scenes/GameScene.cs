@@ -91,6 +91,7 @@ public static class GameScene
         manager.PuffSound = sounds.Puff;
         manager.CoinCollect = sounds.Coin;
         manager.FlasherSound = sounds.Flash;
+        manager.Giggle = sounds.Giggle;
     }
 
     static AudioSource Looping(SceneObject holder, string name)

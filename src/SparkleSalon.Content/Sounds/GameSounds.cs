@@ -33,6 +33,7 @@ public sealed class GameSounds
         Puff = Effect("puff", 0.3f, Effects.Puff);
         Coin = Effect("coin", 0.4f, Effects.Coin);
         Flash = Effect("flash", 0.4f, Effects.Flash);
+        Giggle = Effect("giggle", 0.5f, Sounds.Giggle.Make);
     }
 
     /// <summary>Track 0: the start screen, nail art, make-up, dress-up, the cash counter and the photo shoot.</summary>
@@ -58,6 +59,9 @@ public sealed class GameSounds
     public AudioClip Coin { get; }
 
     public AudioClip Flash { get; }
+
+    /// <summary>The girl's giggle when a step of her treatment is done.</summary>
+    public AudioClip Giggle { get; }
 
     /// <summary>Every clip, the music first.</summary>
     public IReadOnlyList<AudioClip> All => all;

@@ -2,6 +2,7 @@ using System.Globalization;
 using SparkleSalon.Engine.Scenes;
 using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
+using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Makeover;
@@ -81,6 +82,9 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public SceneObject right = null!;
     public Sprite[] leftSprite = [];
     public Sprite[] rightSprite = [];
+
+    /// <summary>The girl's own reactions: she looks pleased at every pick, and is at rest when she is copied.</summary>
+    public GirlReactions? reactions;
 
     /// <summary>What she wears in this visit, saved when she is handed on.</summary>
     DressedLook look = new();
@@ -328,6 +332,8 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         look.Write(World.Prefs);
         World.Prefs.Save();
 
+        // At rest, as the sparkles are off: the copy smiles, glances and breathes no more than it sparkles.
+        reactions?.Settle();
         HandOn(Owner.Scene!, body.Copy());
 
         MenuManager.Instance!.PushMenu(to);
@@ -394,6 +400,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         sounds.PlayOneShots(sounds.Sparkle);
         tickArray[k].SetActive(true);
         CancelScheduled(particlesOff);
+        reactions?.Pleased();
         return IndexOf(item);
     }
 

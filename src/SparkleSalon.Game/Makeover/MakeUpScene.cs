@@ -1,6 +1,7 @@
 using System.Globalization;
 using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
+using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Makeover;
@@ -76,6 +77,9 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
     public SceneObject rewardedPopUp = null!;
     public SceneObject? tempForVideo;
     public SceneObject label = null!;
+
+    /// <summary>The girl's own reactions: she looks pleased at every pick.</summary>
+    public GirlReactions? reactions;
 
     /// <summary>The girl on the panel (the first while none is chosen).</summary>
     int girl = 1;
@@ -226,6 +230,8 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         lipstickTool.GetTween<ScaleTween>()!.PlayReverse();
         Child(lips, ParticleOne).SetActive(true);
         Schedule(nameof(LipsParticleOff), ParticlesFor);
+        // The new colour on, she smiles in it.
+        reactions?.Pleased();
     }
 
     public void LipsParticleOff()
@@ -390,6 +396,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         var record = GameManager.Instance!;
         store(record, index);
         record.madeUpThisRun[k] = true;
+        reactions?.Pleased();
         return index;
     }
 

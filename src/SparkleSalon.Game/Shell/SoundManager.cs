@@ -15,6 +15,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     public AudioClip? PuffSound;
     public AudioClip? CoinCollect;
     public AudioClip? FlasherSound;
+    public AudioClip? Giggle;
 
     /// <summary>Starts background track <paramref name="index"/> from its beginning.</summary>
     public void PlayBackGround(int index)

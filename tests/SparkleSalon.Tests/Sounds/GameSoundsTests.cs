@@ -19,6 +19,7 @@ public class GameSoundsTests(SoundsFixture sounds) : IClassFixture<SoundsFixture
         { "puff", 1, 0.3f },
         { "coin", 1, 0.4f },
         { "flash", 1, 0.4f },
+        { "giggle", 1, 0.5f },
     };
 
     public static TheoryData<string> Names => [.. Clips.Select(row => (string)row[0])];

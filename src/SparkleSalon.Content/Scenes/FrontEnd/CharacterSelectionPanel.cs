@@ -58,7 +58,23 @@ public static class CharacterSelectionPanel
         if (at != PlaceOfTheChosen) Move(girl, at, PlaceOfTheChosen, Easing.EaseInOut);
 
         NamePlate(panel, girl, look, choose);
+        Life(catalogue, girl, look);
         return girl;
+    }
+
+    /// <summary>She breathes and glances while she waits, looks pleased when tapped forward and cheers when chosen.</summary>
+    static void Life(SpriteCatalogue catalogue, SceneObject girl, GirlLook look)
+    {
+        var reactions = GirlLife.Give(girl, girl.FindChild("lips")!, girl.FindChild("iris")!, GirlLife.FigureUnit);
+        var smiling = reactions.smiling!;
+        smiling.girl = look.Number;
+        smiling.mouths = [catalogue.Sprite(GirlLayers.Sprite(look, "lips"))];
+        smiling.smiles = [catalogue.Sprite(GirlSmiles.Sprite(look, GirlSmiles.Smile, GirlSmiles.Figure))];
+        smiling.grins = [catalogue.Sprite(GirlSmiles.Sprite(look, GirlSmiles.Grin, GirlSmiles.Figure))];
+        var plate = girl.FindChild("name")!;
+        GirlLife.Breath(reactions, GirlLife.Feet(GirlLife.FigureUnit), parts: [.. girl.Children.Where(layer => layer != plate)]);
+        reactions.pickedWhenShown = [plate];
+        reactions.cheerWhenShown = plate.FindChild("Particle");
     }
 
     static void Move(SceneObject girl, Vector3 from, Vector3 to, Easing easing)

@@ -5,7 +5,11 @@ using SparkleSalon.Engine.Objects;
 
 namespace SparkleSalon.Content.Scenes.Kit;
 
-/// <summary>A layered girl: her back layer on the figure itself and every other layer stacked above it, the closed lids left out.</summary>
+/// <summary>
+/// A layered girl: every layer, back to front, a child of the figure (so that they can breathe and hop
+/// together while the figure's own place and size are the tweens'), the closed lids left out. The figure's
+/// own renderer draws nothing: it carries the draw order the layers follow.
+/// </summary>
 public static class GirlFigure
 {
     static readonly string[] Hidden = ["lids-closed"];
@@ -15,8 +19,8 @@ public static class GirlFigure
         var layers = GirlLayers.Order.Except(Hidden).ToArray();
         var figure = new SceneObject(name);
         figure.Transform.LocalPosition = at;
-        figure.AddComponent<SpriteRenderer>().Sprite = catalogue.Sprite(GirlLayers.Sprite(girl, layers[0]));
-        foreach (var layer in layers.Skip(1))
+        figure.AddComponent<SpriteRenderer>();
+        foreach (var layer in layers)
             figure.CreateChild(layer).AddComponent<SpriteRenderer>().Sprite = catalogue.Sprite(GirlLayers.Sprite(girl, layer));
         figure.AddComponent<FollowDrawOrder>().except = keepOwnOrder;
         return figure;

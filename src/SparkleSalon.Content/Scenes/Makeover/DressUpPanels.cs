@@ -40,6 +40,7 @@ public static class DressUpPanels
             .With(p => Popup(ui, p), (menu, popup) => menu.rewardedPopUp = popup)
             .Build();
         Fill(panel, ui);
+        panel.reactions!.finish = panel.nextScene;
         panel.Owner.SetActive(false);
         return panel;
     }
@@ -50,7 +51,17 @@ public static class DressUpPanels
         holder.Transform.LocalPosition = Screen.At(FigureAt.X, FigureAt.Y);
         holder.Transform.LocalScale = new System.Numerics.Vector3(FigureZoom, FigureZoom, 1f);
         DressUpFigure.Build(ui, holder, p.Menu);
+        Life(ui, holder, p.Menu);
         return holder;
+    }
+
+    /// <summary>Her life lives on the holder, outside her: the copy of her the photo shoot gets carries none of it.</summary>
+    static void Life(UiPieces ui, SceneObject holder, DressUpScene p)
+    {
+        var girl = GirlLife.Give(holder, p.lips, p.eyeFront, GirlLife.FigureUnit);
+        GirlLife.Wears(girl.smiling!, ui.Sprite, GirlSmiles.Figure, g => GirlLayers.Sprite(g, "lips"), n => MakeUpItems.Layer("lipstick", n, face: false));
+        GirlLife.Breath(girl, GirlLife.Feet(GirlLife.FigureUnit * DressUpScene.BodyScale));
+        p.reactions = girl;
     }
 
     static SceneObject Grids(UiPieces ui, PanelBuilder<DressUpScene> p)

@@ -35,6 +35,7 @@ public static class MakeUpPanels
             .With(p => Popup(ui, p), (menu, popup) => menu.rewardedPopUp = popup)
             .Build();
         Fill(panel, ui);
+        panel.reactions!.finish = panel.nextScene;
         panel.Owner.SetActive(false);
         return panel;
     }
@@ -48,7 +49,20 @@ public static class MakeUpPanels
     static SceneObject Face(UiPieces ui, PanelBuilder<MakeUpScene> p)
     {
         MakeUpFace.Build(ui, p.Object, p.Menu);
-        return p.Object.FindChild("Face")!;
+        var face = p.Object.FindChild("Face")!;
+        Life(ui, face, p.Menu);
+        return face;
+    }
+
+    /// <summary>Her smile in every lipstick, her glances, and a breath that lifts the whole close-up from below the screen's foot.</summary>
+    static void Life(UiPieces ui, SceneObject face, MakeUpScene p)
+    {
+        const float BoardUnit = MakeUpFace.Zoom / Sprite.DefaultPixelsPerUnit;
+        var girl = GirlLife.Give(face, p.lips, p.eyeFront, BoardUnit);
+        GirlLife.Wears(girl.smiling!, ui.Sprite, GirlSmiles.CloseUp, g => GirlLayers.CloseUpSprite(g, "lips"), n => MakeUpItems.Layer("lipstick", n, face: true));
+        GirlLife.Breath(girl, feet: MakeUpFace.OnScreen((300, Artboard.CloseUp.Y + Artboard.CloseUp.Height)).Y, depth: 0.004f);
+        (girl.bob, girl.hop) = (0.05f, 0.1f);
+        p.reactions = girl;
     }
 
     static SceneObject Grids(UiPieces ui, PanelBuilder<MakeUpScene> p)

@@ -37,6 +37,7 @@ public static class FaceSpaPanel
         Tools(ui, panel, root);
         Steamer(ui, panel, root);
         Finish(ui, panel, root);
+        Life(ui, panel, face);
 
         return builder
             .Button(nameof(FaceSpa.OnBackBtnPress), at: (64, 64), icon: "back", shape: ButtonShape.Round)
@@ -97,6 +98,24 @@ public static class FaceSpaPanel
         panel.hair = Part(face, "hair", sophia[8]);
         panel.eyeShades = Part(face, "eyeShades", ui.Sprite(SpaItems.Headband));
         return face;
+    }
+
+    /// <summary>
+    /// She smiles and giggles as each tool leaves her (a cucumber slice as it is laid on) and cheers when
+    /// the finish buttons show. Her breath and her cheer lift only her robe: the treatments on her face stay
+    /// exactly where the tools find them.
+    /// </summary>
+    static void Life(UiPieces ui, FaceSpa panel, SceneObject face)
+    {
+        const float BoardUnit = Artboard.FaceWidth / Sprite.DefaultPixelsPerUnit / 600f;
+        var girl = GirlLife.Give(face, panel.lips!, panel.eyeFront!, BoardUnit);
+        GirlLife.Wears(girl.smiling!, ui.Sprite, GirlSmiles.Face, g => GirlLayers.FaceSprite(g, "lips"));
+        GirlLife.Breath(girl, feet: 0f, depth: 0f, rise: 0.015f, panel.cloth!);
+        girl.hop = 0.05f;
+        girl.hops = 1;
+        var a = panel.applicators;
+        girl.tools = [a[0], a[1], a[2], a[3], a[4], .. a[5].Children.Where(c => c.Name.StartsWith("CucumberSlice", StringComparison.Ordinal)), a[6]];
+        girl.finish = panel.nextButton;
     }
 
     static void Treatments(UiPieces ui, FaceSpa panel, SceneObject face)
