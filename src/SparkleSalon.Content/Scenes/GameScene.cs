@@ -91,6 +91,8 @@ public static class GameScene
         manager.PuffSound = sounds.Puff;
         manager.CoinCollect = sounds.Coin;
         manager.FlasherSound = sounds.Flash;
+        manager.Pop = sounds.Pop;
+        manager.Chime = sounds.Chime;
     }
 
     static AudioSource Looping(SceneObject holder, string name)

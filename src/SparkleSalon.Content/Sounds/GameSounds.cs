@@ -33,6 +33,8 @@ public sealed class GameSounds
         Puff = Effect("puff", 0.3f, Effects.Puff);
         Coin = Effect("coin", 0.4f, Effects.Coin);
         Flash = Effect("flash", 0.4f, Effects.Flash);
+        Pop = Effect("pop", 0.07f, Effects.Pop);
+        Chime = Effect("chime", 1.3f, Effects.Chime);
     }
 
     /// <summary>Track 0: the start screen, nail art, make-up, dress-up, the cash counter and the photo shoot.</summary>
@@ -58,6 +60,10 @@ public sealed class GameSounds
     public AudioClip Coin { get; }
 
     public AudioClip Flash { get; }
+
+    public AudioClip Pop { get; }
+
+    public AudioClip Chime { get; }
 
     /// <summary>Every clip, the music first.</summary>
     public IReadOnlyList<AudioClip> All => all;
