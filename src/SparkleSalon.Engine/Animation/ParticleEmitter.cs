@@ -34,6 +34,7 @@ public sealed class ParticleEmitter : Component, IAnimated
     [DesignerField] float spin;
     [DesignerField] float speedSpread;
     [DesignerField] bool ownRandom;
+    [DesignerField] float fadeFrom;
     [DesignerField] int sortingOrder;
     [DesignerField] int capacity = 32;
 
@@ -81,6 +82,9 @@ public sealed class ParticleEmitter : Component, IAnimated
 
     /// <summary>How much the speed varies, as a share of it: 0.3 sends them out at 70 % to 130 % of <see cref="Speed"/>.</summary>
     public float SpeedSpread { get => speedSpread; set => speedSpread = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>How far into its life (0 to 1) a particle starts to fade: 0 fades it all along, 0.6 keeps it whole for 60 % of its life.</summary>
+    public float FadeFrom { get => fadeFrom; set => fadeFrom = Math.Clamp(value, 0f, 0.99f); }
 
     /// <summary>
     /// Scatters its particles by random numbers of its own (seeded as the world is), so that an effect added
@@ -162,7 +166,8 @@ public sealed class ParticleEmitter : Component, IAnimated
         particle.Velocity.Y -= gravity * seconds;
         transform.LocalPosition += particle.Velocity * seconds;
         if (particle.Spin != 0f) transform.LocalRotation += particle.Spin * seconds;
-        renderer.Color = particle.Color.WithAlpha(particle.Color.A * (1f - life));
+        var fade = life <= fadeFrom ? 0f : (life - fadeFrom) / (1f - fadeFrom);
+        renderer.Color = particle.Color.WithAlpha(particle.Color.A * (1f - fade));
         if (shrink) transform.LocalScale = new Vector3(size * (1f - life));
     }
 

@@ -9,7 +9,7 @@ public sealed class Celebration : Component
 {
     /// <summary>The poppers: objects with a particle emitter, hidden between parties.</summary>
     public SceneObject[] poppers = [];
-    public int pieces = 36;
+    public int pieces = 48;
     public float lasts = 2.6f;
 
     /// <summary>Celebrates on the panel's own celebration, if it has one.</summary>

@@ -39,12 +39,13 @@ public static class Confetti
         var emitter = popper.AddComponent<ParticleEmitter>();
         emitter.Sprite = ui.Sprite(UiKit.Confetti);
         emitter.Rate = 0f;
-        emitter.Capacity = 48;
+        emitter.Capacity = 56;
         emitter.Lifetime = Life;
         emitter.Speed = Throw;
-        emitter.SpeedSpread = 0.3f;
+        emitter.SpeedSpread = 0.35f;
         emitter.Direction = towards;
-        emitter.Spread = 34f;
+        emitter.Spread = 44f;
+        emitter.FadeFrom = 0.55f;
         emitter.Gravity = Fall;
         emitter.Spin = Turning;
         emitter.Colors = [.. Colours.Select(Color.FromHex)];
