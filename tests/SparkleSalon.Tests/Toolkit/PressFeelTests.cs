@@ -12,22 +12,31 @@ namespace SparkleSalon.Tests.Toolkit;
 [Collection(GameCollection.Name)]
 public class PressFeelTests
 {
-    public static TheoryData<GameState> Screens =>
-    [
-        GameState.StartGameScene, GameState.CharacterSelectionScene, GameState.LevelSelectionScene, GameState.MakeUpScene,
-        GameState.DressUpScene, GameState.HandNailPolish, GameState.PhotoShoot, GameState.ShopingArea,
-    ];
+    /// <summary>Each screen, and some with their quit dialog open (whose dimming leaves only its own buttons to press).</summary>
+    public static TheoryData<GameState, bool> Screens => new()
+    {
+        { GameState.StartGameScene, false }, { GameState.CharacterSelectionScene, false }, { GameState.LevelSelectionScene, false },
+        { GameState.MakeUpScene, false }, { GameState.DressUpScene, false }, { GameState.HandNailPolish, false },
+        { GameState.PhotoShoot, false }, { GameState.ShopingArea, false },
+        { GameState.MakeUpScene, true }, { GameState.HandNailPolish, true },
+    };
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_button_on_a_screen_swells_and_pops_in_the_frame_it_is_pressed_and_is_back_once_let_go(GameState screen)
+    public void Every_button_on_a_screen_swells_and_pops_in_the_frame_it_is_pressed_and_is_back_once_let_go(GameState screen, bool quitDialog)
     {
         using var folder = new TempFolder();
         using var game = FrontEndRun.InTheGame(folder.Path, initialState: screen);
         game.Record.SelectedCharacter = 1;
         game.Driver.Wait(1.5);
+        if (quitDialog)
+        {
+            game.Driver.Back();
+            game.Driver.Wait(0.6);
+        }
         var buttons = Pressables(game).ToList();
-        Assert.NotEmpty(buttons);
+        if (quitDialog) Assert.Equal(["No", "Yes"], buttons.Select(b => b.Name).Order());
+        else Assert.NotEmpty(buttons);
 
         foreach (var button in buttons)
         {
