@@ -17,6 +17,7 @@ public static class UiKit
     public const string Sparkle = "ui-sparkle";
     public const string Heart = "ui-heart";
     public const string Star = "ui-star";
+    public const string Confetti = "ui-confetti";
     public const string Logo = "ui-logo";
 
     public static readonly IReadOnlyList<string> Icons =
@@ -49,6 +50,7 @@ public static class UiKit
         Add(catalogue, Sparkle, "ui/sparkle.svg", 64, 64, 32, 32, Colours.Sun);
         Add(catalogue, Heart, "ui/heart.svg", 64, 64, 32, 32, Colours.Raspberry);
         Add(catalogue, Star, "ui/star.svg", 100, 100, 32, 32, Colours.Sun);
+        Add(catalogue, Confetti, "ui/confetti.svg", 40, 24, 26, 16);
         for (var i = 1; i <= 3; i++) Add(catalogue, Title(i), $"ui/title-{i}.svg", 1280, 720, 1280, 720);
         Add(catalogue, Logo, "ui/logo.svg", 800, 300, 560, 210);
     }

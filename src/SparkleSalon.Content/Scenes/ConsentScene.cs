@@ -3,6 +3,7 @@ using SparkleSalon.Content.Ads;
 using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.FrontEnd;
 using SparkleSalon.Content.Scenes.Kit;
+using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Objects;
 using SparkleSalon.Engine.Scenes;
@@ -41,6 +42,7 @@ public static class ConsentScene
         privacy.Name = "PrivacyButton";
         privacy.SetActive(false);
         background.FindDescendant("Fill")!.GetComponent<FillOverTime>()!.pausedWhileActive = terms;
+        WaitingLife(ui, background, terms);
 
         consent.TermsPanel = terms;
         consent.PrivacyButton = privacy;
@@ -56,6 +58,32 @@ public static class ConsentScene
         ui.Picture(bar, "Fill", UiKit.ProgressFill, Vector3.Zero).AddComponent<FillOverTime>().seconds = Waiting;
         ui.Text(background, "Caption", "Opening the salon…", Screen.At(640, 548), Screen.Size(600, 50), 32, bold: true);
         return background;
+    }
+
+    /// <summary>
+    /// Life while the salon opens: a sparkle rides the filling bar with a trail of glitter, and three hearts
+    /// hop in a wave beneath it. All of it rests while the terms card waits for an answer.
+    /// </summary>
+    static void WaitingLife(UiPieces ui, SceneObject background, SceneObject terms)
+    {
+        var fill = background.FindDescendant("Fill")!;
+        var tip = Sparkles.Add(ui, fill, Vector3.Zero, "Tip", order: DrawOrders.Decoration);
+        ui.Picture(tip, "Sparkle", UiKit.Sparkle, Vector3.Zero, Screen.Size(44, 44));
+        var emitter = tip.GetComponent<ParticleEmitter>()!;
+        emitter.Direction = 180f;
+        emitter.Spread = 70f;
+        emitter.OwnRandom = true;
+        var rider = fill.AddComponent<FillTip>();
+        (rider.fill, rider.tip, rider.pausedWhileActive) = (fill.GetComponent<Image>(), tip, terms);
+
+        var bar = fill.Parent!.Transform.LocalPosition;
+        string[] hoppers = [UiKit.Heart, UiKit.Star, UiKit.Heart];
+        for (var i = 0; i < hoppers.Length; i++)
+        {
+            var hopper = ui.Picture(background, $"Hop {i + 1}", hoppers[i], bar + Screen.Offset(-36 + 36 * i, 44), Screen.Size(26, 26));
+            var hop = hopper.AddComponent<Hop>();
+            (hop.offset, hop.pausedWhileActive) = (0.16f * i, terms);
+        }
     }
 
     static SceneObject TermsPanel(UiPieces ui, SceneObject canvas, UserConsentManager consent)

@@ -92,6 +92,8 @@ public static class GameScene
         manager.CoinCollect = sounds.Coin;
         manager.FlasherSound = sounds.Flash;
         manager.Giggle = sounds.Giggle;
+        manager.Pop = sounds.Pop;
+        manager.Chime = sounds.Chime;
     }
 
     static AudioSource Looping(SceneObject holder, string name)

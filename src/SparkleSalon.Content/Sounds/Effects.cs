@@ -173,6 +173,35 @@ public static class Effects
         return Mastering.FinishEffect(mix, Peak);
     }
 
+    /// <summary>A button going down: a round little bubble pop whose pitch springs up, softer than the tap after it.</summary>
+    public static float[] Pop(Mixer mix)
+    {
+        var rate = mix.SampleRate;
+        var bubble = new Oscillator(Waveform.Sine, 320f, rate);
+        for (var i = 0; i < mix.Frames; i++)
+        {
+            var t = (float)i / rate;
+            bubble.Frequency = 320f + 620f * (1f - MathF.Exp(-t / 0.01f));
+            mix.Add(i, Rise(t, 0.002f) * MathF.Exp(-t / 0.016f) * bubble.Next(), Pan.Center);
+        }
+        return Mastering.FinishEffect(mix, Peak);
+    }
+
+    /// <summary>A mini-game finished: glass bells ringing up a major chord and holding it, a shimmer on top.</summary>
+    public static float[] Chime(Mixer mix)
+    {
+        var bell = Bell(0.9f);
+        ReadOnlySpan<int> chord = [79, 84, 88, 91, 96];
+        for (var n = 0; n < chord.Length; n++)
+            bell.Play(mix, new NoteEvent(0.07f * n, 0.5f, chord[n], 1f - 0.08f * n), Pan.Center);
+        var shimmer = Bell(0.25f);
+        ReadOnlySpan<int> sparkle = [103, 108, 112];
+        for (var n = 0; n < sparkle.Length; n++)
+            shimmer.Play(mix, new NoteEvent(0.4f + 0.06f * n, 0.06f, sparkle[n], 0.3f), Pan.Center);
+        new Reverb(mix.SampleRate, 0.75f, 0.35f, 0.3f).Process(mix.Samples, 1);
+        return Mastering.FinishEffect(mix, Peak, fadeOutSeconds: 0.15f);
+    }
+
     /// <summary>A small glass bell: a bright tone whose inharmonic upper layers ring off quickly.</summary>
     static Instrument Bell(float ring) => new(new Envelope(0.002f, ring, 0f, 0.25f),
         new Partial(Waveform.Sine, 1f, 0.7f),

@@ -34,6 +34,8 @@ public sealed class GameSounds
         Coin = Effect("coin", 0.4f, Effects.Coin);
         Flash = Effect("flash", 0.4f, Effects.Flash);
         Giggle = Effect("giggle", 0.5f, Sounds.Giggle.Make);
+        Pop = Effect("pop", 0.07f, Effects.Pop);
+        Chime = Effect("chime", 1.3f, Effects.Chime);
     }
 
     /// <summary>Track 0: the start screen, nail art, make-up, dress-up, the cash counter and the photo shoot.</summary>
@@ -62,6 +64,10 @@ public sealed class GameSounds
 
     /// <summary>The girl's giggle when a step of her treatment is done.</summary>
     public AudioClip Giggle { get; }
+
+    public AudioClip Pop { get; }
+
+    public AudioClip Chime { get; }
 
     /// <summary>Every clip, the music first.</summary>
     public IReadOnlyList<AudioClip> All => all;

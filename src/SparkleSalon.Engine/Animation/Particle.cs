@@ -10,4 +10,5 @@ internal struct Particle
     public float Age;
     public Vector3 Velocity;
     public Color Color;
+    public float Spin;
 }

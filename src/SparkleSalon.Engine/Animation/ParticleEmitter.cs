@@ -2,6 +2,7 @@ using System.Numerics;
 using SparkleSalon.Engine.Copying;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Objects;
+using SparkleSalon.Engine.Runtime;
 
 namespace SparkleSalon.Engine.Animation;
 
@@ -10,7 +11,8 @@ namespace SparkleSalon.Engine.Animation;
 /// short-lived sprites a second (and <see cref="Burst"/> more on demand). Each flies at <see cref="Speed"/>
 /// in a random direction within <see cref="Spread"/> degrees around <see cref="Direction"/>, takes a random
 /// colour of <see cref="Colors"/>, fades out over <see cref="Lifetime"/> seconds and, with
-/// <see cref="Shrink"/>, shrinks to nothing. Particles live in the emitter's own space.
+/// <see cref="Shrink"/>, shrinks to nothing; <see cref="Gravity"/> and <see cref="Spin"/> make confetti of
+/// them. Particles live in the emitter's own space.
 /// <para>
 /// The particles are a fixed pool of <see cref="Capacity"/> child objects with a sprite renderer, made
 /// once when the emitter wakes and reused, so a running effect allocates nothing; when all are in flight new
@@ -28,6 +30,11 @@ public sealed class ParticleEmitter : Component, IAnimated
     [DesignerField] Color[] colors = [Color.White];
     [DesignerField] float size = 1f;
     [DesignerField] bool shrink;
+    [DesignerField] float gravity;
+    [DesignerField] float spin;
+    [DesignerField] float speedSpread;
+    [DesignerField] bool ownRandom;
+    [DesignerField] float fadeFrom;
     [DesignerField] int sortingOrder;
     [DesignerField] int capacity = 32;
 
@@ -39,6 +46,7 @@ public sealed class ParticleEmitter : Component, IAnimated
     int[] free = [];
     int freeCount;
     float owed;
+    RandomSource? random;
 
     public Sprite? Sprite { get => sprite; set => sprite = value; }
 
@@ -65,6 +73,24 @@ public sealed class ParticleEmitter : Component, IAnimated
 
     /// <summary>Shrinks each particle to nothing over its life.</summary>
     public bool Shrink { get => shrink; set => shrink = value; }
+
+    /// <summary>World units per second squared pulling every particle down (in the emitter's space): confetti falls.</summary>
+    public float Gravity { get => gravity; set => gravity = value; }
+
+    /// <summary>The fastest turn in degrees per second; each particle turns at a random rate up to it, either way.</summary>
+    public float Spin { get => spin; set => spin = Math.Max(0f, value); }
+
+    /// <summary>How much the speed varies, as a share of it: 0.3 sends them out at 70 % to 130 % of <see cref="Speed"/>.</summary>
+    public float SpeedSpread { get => speedSpread; set => speedSpread = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>How far into its life (0 to 1) a particle starts to fade: 0 fades it all along, 0.6 keeps it whole for 60 % of its life.</summary>
+    public float FadeFrom { get => fadeFrom; set => fadeFrom = Math.Clamp(value, 0f, 0.99f); }
+
+    /// <summary>
+    /// Scatters its particles by random numbers of its own (seeded as the world is), so that an effect added
+    /// to a scene leaves the game's own random numbers, and what they decide, as they were.
+    /// </summary>
+    public bool OwnRandom { get => ownRandom; set => ownRandom = value; }
 
     /// <summary>The draw order of the particles.</summary>
     public int SortingOrder { get => sortingOrder; set => sortingOrder = value; }
@@ -137,8 +163,11 @@ public sealed class ParticleEmitter : Component, IAnimated
         var renderer = pool![index];
         var transform = renderer.Transform;
         var life = particle.Age / lifetime;
+        particle.Velocity.Y -= gravity * seconds;
         transform.LocalPosition += particle.Velocity * seconds;
-        renderer.Color = particle.Color.WithAlpha(particle.Color.A * (1f - life));
+        if (particle.Spin != 0f) transform.LocalRotation += particle.Spin * seconds;
+        var fade = life <= fadeFrom ? 0f : (life - fadeFrom) / (1f - fadeFrom);
+        renderer.Color = particle.Color.WithAlpha(particle.Color.A * (1f - fade));
         if (shrink) transform.LocalScale = new Vector3(size * (1f - life));
     }
 
@@ -146,15 +175,17 @@ public sealed class ParticleEmitter : Component, IAnimated
     {
         if (freeCount == 0 || lifetime <= 0f) return false;
         var index = free[--freeCount];
-        var random = World.Random;
+        var random = ownRandom ? this.random ??= new RandomSource(World.Random.Seed) : World.Random;
         var degrees = direction + random.Range(-spread / 2f, spread / 2f);
         var radians = degrees * (MathF.PI / 180f);
         var color = colors.Length == 0 ? Color.White : colors[random.Range(0, colors.Length)];
+        var flight = speedSpread > 0f ? speed * (1f + random.Range(-speedSpread, speedSpread)) : speed;
         particles[index] = new Particle
         {
             Alive = true,
-            Velocity = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * speed,
+            Velocity = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f) * flight,
             Color = color,
+            Spin = spin > 0f ? random.Range(-spin, spin) : 0f,
         };
 
         var renderer = pool![index];

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SparkleSalon.Engine.Objects;
 using SparkleSalon.Engine.Runtime;
@@ -29,30 +30,37 @@ public sealed class DrawList
     {
         items.Clear();
         leaveOutside = gamePictureOnly;
-        if (world.ActiveScene is { } scene) CollectAll(scene.RootList, null);
-        CollectAll(world.Persistent.RootList, null);
+        if (world.ActiveScene is { } scene) CollectAll(scene.RootList, null, null);
+        CollectAll(world.Persistent.RootList, null, null);
         SortByOrder(CollectionsMarshal.AsSpan(items));
     }
 
-    void CollectAll(List<SceneObject> objects, Canvas? canvas)
+    // pose: the draw-only pose of the ancestors, as a world-to-world matrix; nothing when none is posed.
+    void CollectAll(List<SceneObject> objects, Canvas? canvas, Matrix4x4? pose)
     {
         for (var i = 0; i < objects.Count; i++)
         {
             var obj = objects[i];
             if (!obj.ActiveSelf || obj.IsDestroyed) continue;
-            CollectObject(obj, canvas);
+            CollectObject(obj, canvas, pose);
         }
     }
 
-    void CollectObject(SceneObject obj, Canvas? canvas)
+    void CollectObject(SceneObject obj, Canvas? canvas, Matrix4x4? pose)
     {
         var components = obj.ComponentList;
         for (var c = 0; c < components.Count; c++)
+        {
             if (components[c] is Canvas { Enabled: true } own)
             {
                 if (leaveOutside && own.OutsideGamePicture) return;
                 canvas = own;
             }
+            else if (components[c] is DrawPose { Enabled: true } look && look.TryWorldPose(out var posed))
+            {
+                pose = pose is { } outer ? posed * outer : posed;
+            }
+        }
 
         for (var c = 0; c < components.Count; c++)
         {
@@ -61,24 +69,28 @@ public sealed class DrawList
             switch (component)
             {
                 case SpriteRenderer { Sprite: { } sprite } renderer:
-                    Add(DrawKind.Sprite, renderer, sprite.Size, renderer.Color, renderer.SortingOrder, false, sprite, 1f, renderer.FlipX, renderer.FlipY);
+                    Add(DrawKind.Sprite, renderer, pose, sprite.Size, renderer.Color, renderer.SortingOrder, false, sprite, 1f, renderer.FlipX, renderer.FlipY);
                     break;
                 case Image image:
-                    Add(DrawKind.Image, image, image.Size, image.Color, canvas?.SortingOrder ?? 0, IsScreenSpace(canvas), image.Sprite, image.FillAmount, false, false);
+                    Add(DrawKind.Image, image, pose, image.Size, image.Color, canvas?.SortingOrder ?? 0, IsScreenSpace(canvas), image.Sprite, image.FillAmount, false, false);
                     break;
                 case TextLabel label when label.Text.Length > 0:
-                    Add(DrawKind.Text, label, label.Size, label.Color, canvas?.SortingOrder ?? 0, IsScreenSpace(canvas), null, 1f, false, false);
+                    Add(DrawKind.Text, label, pose, label.Size, label.Color, canvas?.SortingOrder ?? 0, IsScreenSpace(canvas), null, 1f, false, false);
                     break;
             }
         }
-        CollectAll(obj.ChildList, canvas);
+        CollectAll(obj.ChildList, canvas, pose);
     }
 
     static bool IsScreenSpace(Canvas? canvas) => canvas is { RenderMode: CanvasRenderMode.ScreenSpace };
 
-    void Add(DrawKind kind, Component source, System.Numerics.Vector2 size, Color color, int order, bool screenSpace,
-        Sprite? sprite, float fill, bool flipX, bool flipY) =>
-        items.Add(new DrawItem(kind, source, source.Transform.LocalToWorld, size, color, order, items.Count, screenSpace, sprite, fill, flipX, flipY));
+    void Add(DrawKind kind, Component source, Matrix4x4? pose, Vector2 size, Color color, int order, bool screenSpace,
+        Sprite? sprite, float fill, bool flipX, bool flipY)
+    {
+        var world = source.Transform.LocalToWorld;
+        if (pose is { } posed) world *= posed;
+        items.Add(new DrawItem(kind, source, world, size, color, order, items.Count, screenSpace, sprite, fill, flipX, flipY));
+    }
 
     /// <summary>
     /// The draw order that counts for an object: its own renderer's, its canvas's for a UI element, else

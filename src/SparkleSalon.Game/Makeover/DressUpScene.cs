@@ -276,6 +276,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     {
         CancelScheduled(nameof(NextScene));
         if (!(isOne && isTwo && isThree && isFour && isFive)) return;
+        Celebration.Play(this, nextScene);
         nextScene.SetActive(true);
         buttonPhotoShoot.SetActive(true);
     }

@@ -338,6 +338,7 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
     {
         CancelScheduled(nameof(NextScene));
         if (!(isOne && isTwo && isThree && isFour && isFive && isSix && isSeven && isEight && isNine)) return;
+        Celebration.Play(this, nextScene);
         nextScene.SetActive(true);
         buttonDressUp.SetActive(true);
     }

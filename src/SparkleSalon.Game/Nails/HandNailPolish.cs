@@ -90,6 +90,7 @@ public sealed class HandNailPolish : BaseMenu
         if (!(record.isDesignerNail && record.isFunNail && record.isSimpleNailPolsih && record.isGlitterNailPolish && record.isRing))
             return;
         CancelScheduled(nameof(OnNextButtonShow));
+        Celebration.Play(this, nextButton);
         nextButton.SetActive(true);
         nextButton1.SetActive(true);
         particle.SetActive(true);

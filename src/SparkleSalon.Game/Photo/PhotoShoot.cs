@@ -158,6 +158,7 @@ public sealed class PhotoShoot : BaseMenu
         else return;
 
         Tween<ScaleTween>(cover, 0).PlayForward();
+        Celebration.Play(this);
         childObject?.SetActive(false);
         rightHand.SetActive(false);
 

@@ -17,6 +17,12 @@ public sealed class SoundManager : Singleton<SoundManager>
     public AudioClip? FlasherSound;
     public AudioClip? Giggle;
 
+    /// <summary>The soft pop of a button going down, in the frame it is pressed.</summary>
+    public AudioClip? Pop;
+
+    /// <summary>The chime of a mini-game finished, under its confetti.</summary>
+    public AudioClip? Chime;
+
     /// <summary>Starts background track <paramref name="index"/> from its beginning.</summary>
     public void PlayBackGround(int index)
     {

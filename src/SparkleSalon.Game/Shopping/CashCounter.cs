@@ -108,6 +108,7 @@ public sealed class CashCounter : BaseMenu
         resize.From = creditCard.Transform.LocalScale;
         resize.PlayForward();
         paid.SetActive(true);
+        Celebration.Play(this);
         Schedule(nameof(NextLevel), HubButtonAfter);
     }
 

@@ -197,6 +197,7 @@ public sealed class FaceSpa : BaseMenu
         nextButton!.SetActive(true);
         nextSceneButton!.SetActive(true);
         particleTwo!.SetActive(true);
+        Celebration.Play(this);
     }
 
     public void OnTapTowel(SceneObject towel)

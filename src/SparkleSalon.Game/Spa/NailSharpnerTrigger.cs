@@ -28,6 +28,7 @@ public sealed class NailSharpnerTrigger : Component, ITriggerLeaveHandler
         record.countNailSharpner++;
         var spa = HandSpa.instance!;
         spa.nextButton!.SetActive(true);
+        Celebration.Play(spa);
         spa.particle!.SetActive(true);
         // The work is done: the file leaves the finished hand rather than wait beside it.
         FinishedTool.SendOff(Owner);

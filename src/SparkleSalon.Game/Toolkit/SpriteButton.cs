@@ -2,7 +2,7 @@ namespace SparkleSalon.Game.Toolkit;
 
 /// <summary>
 /// Makes a sprite or a UI image a button: tinted (and optionally showing another sprite) while pressed,
-/// calling its click listeners when clicked.
+/// calling its click listeners when clicked. A press swells it and pops at once (<see cref="PressFeel"/>).
 /// </summary>
 public sealed class SpriteButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -38,6 +38,7 @@ public sealed class SpriteButton : Component, IPointerDownHandler, IPointerUpHan
         if (_spriteRenderer is null && _image is null) FindTarget();
         Tint(onPress);
         if (SpriteHovers) Show(onPressSprite);
+        PressFeel.Press(this);
     }
 
     public void OnPointerUp(PointerEvent pointer)
@@ -45,7 +46,11 @@ public sealed class SpriteButton : Component, IPointerDownHandler, IPointerUpHan
         if (_spriteRenderer is null && _image is null) FindTarget();
         Tint(onRelease);
         if (SpriteHovers) Show(_normalSprite);
+        PressFeel.Release(this);
     }
+
+    // Hidden while held, it hears no release: it comes back at its own size.
+    protected override void OnDisable() => PressFeel.Release(this);
 
     public void OnPointerClick(PointerEvent pointer) => onClick.Invoke();
 

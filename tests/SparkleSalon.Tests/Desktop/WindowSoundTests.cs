@@ -34,7 +34,7 @@ public class WindowSoundTests
     }
 
     [WindowFact]
-    public void A_tap_on_the_start_screen_comes_out_of_the_wave_driver_3_dB_above_the_music()
+    public void A_press_and_a_tap_on_the_start_screen_come_out_of_the_wave_driver_3_dB_above_the_music()
     {
         using var game = new DesktopProcess();
         var (wav, environment) = IntoWaveFile(game);
@@ -42,7 +42,8 @@ public class WindowSoundTests
         Directory.CreateDirectory(Path.Combine(game.DataDir, "config"));
         File.WriteAllText(Path.Combine(game.DataDir, "config", "prefs.json"), $"{{\"{PrefsKeys.TermsShown}\": 1}}");
         var script = game.File("tap.txt");
-        File.WriteAllText(script, $"wait 21\nclick @{nameof(StartGameScene.OnPlayButtonPress)}\nwait 1\n");
+        // Held a moment, as a child presses: the button pops as it goes down and taps when it is let go.
+        File.WriteAllText(script, $"wait 21\npress @{nameof(StartGameScene.OnPlayButtonPress)}\nwait {HeldFor}\nrelease\nwait 1\n");
 
         var (code, _, errors) = game.Run(["--ads", "none", "--script", script], environment, timeoutSeconds: 120);
         Assert.True(code == 0, errors);
@@ -53,6 +54,7 @@ public class WindowSoundTests
         var sounds = new GameSounds();
         var music = SoundsFixture.Channel(sounds.MusicBright, 0);
         var tap = sounds.Tap;
+        var pop = sounds.Pop;
 
         // The music, sample for sample the clip at one gain from where it begins: that gain is its volume.
         var start = Array.FindIndex(left, s => MathF.Abs(s) > 1e-4f);
@@ -61,19 +63,33 @@ public class WindowSoundTests
         var gain = Gain(left, music, start, 2 * rate);
         Assert.InRange(gain, 0.99 * GameSounds.MusicVolume * WaveDriver.StereoGain, 1.01 * GameSounds.MusicVolume * WaveDriver.StereoGain);
 
-        // Less the music, what is left is the tap.
+        // Less the music, what is left is the pop and, once the button is let go, the tap.
         var rest = new float[left.Length - start];
         for (var f = 0; f < rest.Length; f++) rest[f] = left[start + f] - (float)gain * music[f % music.Length];
-        var onset = Array.FindIndex(rest, rate, s => MathF.Abs(s) > 1e-3f);
+        var popOnset = Array.FindIndex(rest, rate, s => MathF.Abs(s) > 1e-3f);
+        Assert.True(popOnset > 0, "the press was never heard");
+        var onset = Array.FindIndex(rest, popOnset + pop.Frames + rate / 20, s => MathF.Abs(s) > 1e-3f);
         Assert.True(onset > 0, "the tap was never heard");
-        var from = onset - rate / 200;
-        var energy = 0.0;
-        for (var f = from; f < Math.Min(rest.Length, from + tap.Frames + rate / 100); f++) energy += (double)rest[f] * rest[f];
-        var heardTap = WaveDriver.Decibels(Math.Sqrt(energy / tap.Frames));
+        Assert.InRange((onset - popOnset) / (double)rate, HeldFor - 0.3, HeldFor + 0.3);
+        var heardPop = Heard(rest, popOnset, pop.Frames, rate);
+        var heardTap = Heard(rest, onset, tap.Frames, rate);
         var heardMusic = WaveDriver.Decibels(gain * WaveDriver.Rms(music));
 
         Assert.InRange(heardTap, WaveDriver.Decibels(tap, 1f) - 0.3, WaveDriver.Decibels(tap, 1f) + 0.3);
+        Assert.InRange(heardPop, WaveDriver.Decibels(pop, 1f) - 0.3, WaveDriver.Decibels(pop, 1f) + 0.3);
         Assert.True(heardTap - heardMusic >= 3, $"the tap is heard at {heardTap:F1} dBFS over music at {heardMusic:F1} dBFS");
+        Assert.True(heardPop - heardMusic >= 3, $"the pop is heard at {heardPop:F1} dBFS over music at {heardMusic:F1} dBFS");
+    }
+
+    const double HeldFor = 0.5;
+
+    /// <summary>The level of a clip of <paramref name="frames"/> heard from its onset, a little either side taken in.</summary>
+    static double Heard(float[] rest, int onset, int frames, int rate)
+    {
+        var from = onset - rate / 200;
+        var energy = 0.0;
+        for (var f = from; f < Math.Min(rest.Length, from + frames + rate / 100); f++) energy += (double)rest[f] * rest[f];
+        return WaveDriver.Decibels(Math.Sqrt(energy / frames));
     }
 
     /// <summary>OpenAL Soft's settings that send whatever the game plays into a WAV file instead of a sound card.</summary>

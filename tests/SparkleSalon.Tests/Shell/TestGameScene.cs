@@ -12,7 +12,7 @@ namespace SparkleSalon.Tests.Shell;
 /// </summary>
 static class TestGameScene
 {
-    public const string TapClip = "tap", SparkleClip = "sparkle", ScanClip = "scan", SwipeClip = "swipe";
+    public const string TapClip = "tap", SparkleClip = "sparkle", ScanClip = "scan", SwipeClip = "swipe", PopClip = "pop", ChimeClip = "chime";
 
     public static GameManager Build(Scene scene, GameState initialState, int girl, params BaseMenu[] panels)
     {
@@ -56,5 +56,7 @@ static class TestGameScene
         sounds.Sparkle = Tone.Sine(SparkleClip, 880f, 0.05f);
         sounds.ItemScanning = Tone.Sine(ScanClip, 990f, 0.05f);
         sounds.CardSwipe = Tone.Sine(SwipeClip, 330f, 0.05f);
+        sounds.Pop = Tone.Sine(PopClip, 520f, 0.05f);
+        sounds.Chime = Tone.Sine(ChimeClip, 1040f, 0.05f);
     }
 }

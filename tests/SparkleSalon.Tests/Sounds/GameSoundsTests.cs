@@ -20,6 +20,8 @@ public class GameSoundsTests(SoundsFixture sounds) : IClassFixture<SoundsFixture
         { "coin", 1, 0.4f },
         { "flash", 1, 0.4f },
         { "giggle", 1, 0.5f },
+        { "pop", 1, 0.07f },
+        { "chime", 1, 1.3f },
     };
 
     public static TheoryData<string> Names => [.. Clips.Select(row => (string)row[0])];

@@ -22,8 +22,8 @@ public class LoudnessTests(SoundsFixture sounds) : IClassFixture<SoundsFixture>
         game.Driver.Wait(18.2);
         game.Click(nameof(StartGameScene.OnPlayButtonPress));
         var music = Assert.Single(heard.Voices, v => v.Loop).Voice;
-        var tap = Assert.Single(heard.Voices, v => !v.Loop).Voice;
-        Assert.Equal("tap", tap.Clip.Name);
+        // The press pops before the click taps: the tap is the click's own sound.
+        var tap = Assert.Single(heard.Voices, v => !v.Loop && v.Voice.Clip.Name == "tap").Voice;
 
         var loops = sounds.Sounds.All.Where(c => c.Channels == 2).ToList();
         var effects = sounds.Sounds.All.Where(c => c.Channels == 1).ToList();

@@ -64,6 +64,13 @@ public sealed class PanelBuilder<T> where T : BaseMenu, new()
         return this;
     }
 
+    /// <summary>The confetti and chime the panel's finish sets off, drawn at <paramref name="order"/>.</summary>
+    public PanelBuilder<T> Celebration(int order = DrawOrders.Dim - 1)
+    {
+        Confetti.Add(Ui, Object, order);
+        return this;
+    }
+
     /// <summary>Anything else the panel needs, made by <paramref name="make"/> under the panel.</summary>
     public PanelBuilder<T> With(Func<PanelBuilder<T>, SceneObject> make, Action<T, SceneObject>? into = null) => Add(make(this), into);
 

@@ -33,6 +33,7 @@ public static class DressUpPanels
             .With(p => Grids(ui, p))
             .FinishButton(nameof(DressUpScene.OnNextButtonPress), "home", HubButtonAt, (menu, button) => menu.nextScene = button)
             .FinishButton(nameof(DressUpScene.OnButtonPhotoShootPress), "camera", PhotoButtonAt, (menu, button) => menu.buttonPhotoShoot = button)
+            .Celebration()
             .Button(nameof(DressUpScene.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
             .Dialog(nameof(DressUpScene.backDialog), "Leave dress-up?", "Her outfit will not be kept.",
                 (nameof(DressUpScene.Yes), "Yes"), (nameof(DressUpScene.No), "No"),

@@ -28,6 +28,7 @@ public static class MakeUpPanels
             .With(p => Grids(ui, p))
             .FinishButton(nameof(MakeUpScene.OnNextButtonPress), "home", HubButtonAt, (menu, button) => menu.nextScene = button)
             .FinishButton(nameof(MakeUpScene.OnDressUpButtonPress), "next", DressUpButtonAt, (menu, button) => menu.buttonDressUp = button)
+            .Celebration()
             .Button(nameof(MakeUpScene.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
             .Dialog(nameof(MakeUpScene.backDialog), "Leave make-up?", "Back to the salon. Her picks so far are kept.",
                 (nameof(MakeUpScene.Yes), "Yes"), (nameof(MakeUpScene.No), "No"),

@@ -37,6 +37,7 @@ public static class NailPanels
             .FinishButton(nameof(HandNailPolish.OnTapNextButton), "home", HubButtonAt, (menu, button) => menu.nextButton = button)
             .FinishButton(nameof(HandNailPolish.OnTapSceneNextButton), "next", MakeUpButtonAt, (menu, button) => menu.nextButton1 = button)
             .With(p => Celebration(ui, p.Object), (menu, effect) => menu.particle = effect)
+            .Celebration()
             .Button(nameof(HandNailPolish.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
             .Dialog("backDialog", "Leave nail art?", "Your nails will not be kept.",
                 (nameof(HandNailPolish.Yes), "Yes"), (nameof(HandNailPolish.No), "No"),

@@ -68,5 +68,6 @@ public static class NailTools
         collider.IsTrigger = true;
         tool.AddComponent<UIDragObject>();
         tool.AddComponent<ToolController>();
+        tool.AddComponent<HeldTool>();
     }
 }

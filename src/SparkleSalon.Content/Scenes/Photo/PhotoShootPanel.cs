@@ -57,6 +57,7 @@ public static class PhotoShootPanel
             .With(p => Cover(ui, p, 3), (menu, cover) => menu.magThreeThree = cover)
             .With(p => Flash(ui, p), (menu, flash) => menu.light = flash)
             .FinishButton(nameof(PhotoShoot.OnNextButtonPress), "home", HubButtonAt, (menu, button) => menu.nextScene = Above(button))
+            .Celebration(Overlay + 1)
             .Button(nameof(PhotoShoot.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
             .Dialog(nameof(PhotoShoot.backDialog), "Leave the shoot?", "Her photo will not be taken.",
                 (nameof(PhotoShoot.Yes), "Yes"), (nameof(PhotoShoot.No), "No"),

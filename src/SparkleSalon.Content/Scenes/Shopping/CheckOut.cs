@@ -56,6 +56,7 @@ public static class CheckOut
             .With(p => Card(ui, p.Object, p.Menu), (menu, card) => menu.creditCard = card)
             .With(p => Stamp(ui, p.Object), (menu, stamp) => menu.paid = stamp)
             .With(p => HubButton(p), (menu, button) => menu.nextScene = button)
+            .Celebration()
             .Button(nameof(CashCounter.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
             .Dialog("backDialog", "Leave the counter?", "Your shopping will not be paid.",
                 (nameof(CashCounter.Yes), "Yes"), (nameof(CashCounter.No), "No"),
@@ -167,6 +168,7 @@ public static class CheckOut
         var relay = button.AddComponent<Tarvex_EventTrigger>();
         relay.OnPress.Add(panel, nameof(CashCounter.LaserPress));
         relay.OnRelease.Add(panel, nameof(CashCounter.LaserRelease));
+        button.AddComponent<Pressable>();
         return button;
     }
 
@@ -215,6 +217,7 @@ public static class CheckOut
         swipe.Enabled = false;
         var tap = card.AddComponent<Tarvex_EventTrigger>();
         tap.OnClick.Add(panel, nameof(CashCounter.OnCreditCardButtonPress));
+        card.AddComponent<Pressable>();
         card.SetActive(false);
         return card;
     }

@@ -40,6 +40,7 @@ public static class FaceSpaPanel
         Life(ui, panel, face);
 
         return builder
+            .Celebration()
             .Button(nameof(FaceSpa.OnBackBtnPress), at: (64, 64), icon: "back", shape: ButtonShape.Round)
             .Dialog("backDialog", "Leave the face spa?", "Her treatment starts over next time.",
                 yes: (nameof(FaceSpa.Yes), "Leave"), no: (nameof(FaceSpa.No), "Stay"),
@@ -201,6 +202,7 @@ public static class FaceSpaPanel
         Move(towel, new Vector3(5.45f, 2.85f, 0f), new Vector3(-1.3f, -2.6f, 0f), 0.7f);
         Scale(towel, Vector3.One, new Vector3(2.6f, 1.1f, 1f), 0.7f);
         ClickRelay(towel, panel, nameof(FaceSpa.OnTapTowel), towel);
+        towel.AddComponent<Pressable>();
     }
 
     static void Tools(UiPieces ui, FaceSpa panel, SceneObject root)

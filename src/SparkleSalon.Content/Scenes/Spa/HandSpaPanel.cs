@@ -31,6 +31,7 @@ public static class HandSpaPanel
         Finish(ui, panel, root);
 
         return builder
+            .Celebration()
             .Button(nameof(HandSpa.OnBackBtnPress), at: (64, 64), icon: "back", shape: ButtonShape.Round)
             .Dialog("backDialog", "Leave the hand spa?", "Her hand spa starts over next time.",
                 yes: (nameof(HandSpa.Yes), "Leave"), no: (nameof(HandSpa.No), "Stay"),

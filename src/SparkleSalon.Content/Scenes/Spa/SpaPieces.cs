@@ -71,7 +71,8 @@ static class SpaPieces
 
     /// <summary>
     /// A tool the player drags. It works with the spot <paramref name="work"/> away from its middle, which
-    /// stays under the pointer while it is dragged; let go, it eases back to where it rests.
+    /// stays under the pointer while it is dragged, the tool lifted and tilted in the hand; let go, it eases
+    /// back to where it rests.
     /// </summary>
     public static SceneObject Tool(UiPieces ui, SceneObject parent, string name, string sprite, Vector3 rest, Vector2 work)
     {
@@ -82,6 +83,7 @@ static class SpaPieces
         drag.offset = -work;
         var home = tool.AddComponent<ToolHome>();
         home.controller = tool.AddComponent<ToolController>();
+        tool.AddComponent<HeldTool>();
         return tool;
     }
 
