@@ -63,7 +63,7 @@ public sealed class ArtPipeline(SpriteCatalogue catalogue, RasterCache cache, Lo
             }
             var raster = SvgRasterizer.Rasterize(svg, entry.ViewBox, width, height).Trimmed();
             Interlocked.Increment(ref rasterized);
-            cache.Write(key, raster);
+            cache.Write(key, raster, log);
             return raster;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or FileNotFoundException or System.Xml.XmlException)

@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
+using SparkleSalon.Engine.Files;
+using SparkleSalon.Engine.Logging;
 
 namespace SparkleSalon.Desktop.Art;
 
@@ -62,15 +64,14 @@ public sealed class RasterCache(string? folder)
         }
     }
 
-    public void Write(string key, Raster raster)
+    /// <summary>Keeps the picture; <paramref name="log"/> hears of a link planted in the file's place.</summary>
+    public void Write(string key, Raster raster, Log? log = null)
     {
         if (folder is null) return;
         try
         {
             Directory.CreateDirectory(folder);
-            var path = PathOf(key);
-            var temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
-            using (var stream = File.Create(temporary))
+            OwnFile.Write(PathOf(key), stream =>
             {
                 Span<byte> header = stackalloc byte[Header];
                 BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
@@ -78,8 +79,7 @@ public sealed class RasterCache(string? folder)
                 for (var i = 0; i < fields.Length; i++) BinaryPrimitives.WriteInt32LittleEndian(header[(4 + i * 4)..], fields[i]);
                 stream.Write(header);
                 stream.Write(raster.Pixels);
-            }
-            File.Move(temporary, path, overwrite: true);
+            }, log ?? new Log(), flushToDisk: false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
