@@ -80,6 +80,7 @@ public sealed class PlatformServices : IFrameSystem, IDisposable
     public void Dispose()
     {
         network.Dispose();
+        ((AnalyticsLog)Analytics).Dispose();
         if (Gallery is GalleryScreenshots gallery && !gallery.Finish(TimeSpan.FromSeconds(10)))
             Console.Error.WriteLine("A screenshot was still being stored when the game closed.");
     }

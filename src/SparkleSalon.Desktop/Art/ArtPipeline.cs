@@ -56,14 +56,18 @@ public sealed class ArtPipeline(SpriteCatalogue catalogue, RasterCache cache, Lo
             var svg = entry.Palette.Apply(Svg(entry.File));
             var key = KeyOf(entry, svg, out var width, out var height);
             if (!read && cache.Holds(key)) return null;
-            if (read && cache.TryRead(key) is { } cached)
+            if (read)
             {
-                Interlocked.Increment(ref fromCache);
-                return cached;
+                if (cache.TryRead(key, out var damage) is { } cached)
+                {
+                    Interlocked.Increment(ref fromCache);
+                    return cached;
+                }
+                if (damage is not null) log.Warning($"The art cache's picture of '{entry.Name}' at {width}x{height} ({key}) {damage}; it is drawn again.");
             }
             var raster = SvgRasterizer.Rasterize(svg, entry.ViewBox, width, height).Trimmed();
             Interlocked.Increment(ref rasterized);
-            cache.Write(key, raster);
+            cache.Write(key, raster, log);
             return raster;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or FileNotFoundException or System.Xml.XmlException)

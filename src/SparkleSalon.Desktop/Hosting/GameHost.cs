@@ -378,14 +378,16 @@ public sealed class GameHost : IDisposable
         else World.Shutdown();
     }
 
-    static StreamWriter? OpenLogFile(string path)
+    /// <summary>The run's log file, made afresh; a link planted in its place is replaced, never written through.</summary>
+    StreamWriter? OpenLogFile(string path)
     {
         try
         {
-            return new StreamWriter(path, append: false) { AutoFlush = true };
+            return new StreamWriter(Engine.Files.OwnFile.Create(path, Log)) { AutoFlush = true };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            Log.Warning($"The log file {path} could not be made, so this run logs to the console only: {error.Message}");
             return null;
         }
     }

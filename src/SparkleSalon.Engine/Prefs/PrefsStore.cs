@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SparkleSalon.Engine.Files;
 using SparkleSalon.Engine.Logging;
 
 namespace SparkleSalon.Engine.Prefs;
@@ -68,20 +69,16 @@ public sealed class PrefsStore
             return true;
         }
 
-        var temporary = FilePath + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            // The temporary file keeps its known name: opening the store discards one that a crash left.
+            OwnFile.Write(FilePath, stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    writer.WriteStartObject();
-                    foreach (var (key, value) in values) writer.WriteNumber(key, value);
-                    writer.WriteEndObject();
-                }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, FilePath, overwrite: true);
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                writer.WriteStartObject();
+                foreach (var (key, value) in values) writer.WriteNumber(key, value);
+                writer.WriteEndObject();
+            }, log, temporary: FilePath + ".tmp");
             IsDirty = false;
             return true;
         }

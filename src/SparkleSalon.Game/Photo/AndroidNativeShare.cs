@@ -1,4 +1,6 @@
 using System.Collections;
+using SparkleSalon.Engine.Files;
+using SparkleSalon.Engine.Logging;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.Gallery;
 using SparkleSalon.Platform.Share;
@@ -105,11 +107,11 @@ public sealed class AndroidNativeShare : Component
         var services = PlatformServices.Of(World);
         if (!services.WritesPicturesInBackground)
         {
-            Send(Write(encoder, frame, path), path);
+            Send(Write(encoder, frame, path, Log), path);
             return;
         }
         // Encoding a whole screen as PNG takes tens of milliseconds: a worker does it, the share sheet opens after.
-        _ = Task.Run(() => Write(encoder, frame, path)).ContinueWith(written => Send(written.Result, path), new MainThreadScheduler(World));
+        _ = Task.Run(() => Write(encoder, frame, path, Log)).ContinueWith(written => Send(written.Result, path), new MainThreadScheduler(World));
     }
 
     void Send(string? problem, string path)
@@ -136,13 +138,16 @@ public sealed class AndroidNativeShare : Component
         if (mine == notesShown) note.SetActive(false);
     }
 
-    /// <summary>Writes the picture as PNG; what went wrong, or nothing.</summary>
-    static string? Write(IFrameCapture encoder, CapturedFrame frame, string path)
+    /// <summary>
+    /// Writes the picture as PNG, whole (beside the file, then renamed over it: a link planted there is
+    /// replaced, not written through); what went wrong, or nothing.
+    /// </summary>
+    static string? Write(IFrameCapture encoder, CapturedFrame frame, string path, Log log)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, encoder.Encode(frame, ImageFormat.Png));
+            OwnFile.Write(path, encoder.Encode(frame, ImageFormat.Png), log);
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidOperationException)

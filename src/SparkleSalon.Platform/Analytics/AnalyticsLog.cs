@@ -1,18 +1,22 @@
 using System.Text;
 using System.Text.Json;
+using SparkleSalon.Engine.Files;
 using SparkleSalon.Engine.Logging;
 
 namespace SparkleSalon.Platform.Analytics;
 
 /// <summary>
 /// The stand-in analytics service: each event becomes one JSON object on a line of its own, with its time
-/// and arguments, appended to a file (the data folder's "analytics.jsonl") and kept in memory. A file that
-/// cannot be written costs the event's line, never the game.
+/// and arguments, appended to a file (the data folder's "analytics.jsonl") and kept in memory. The file is
+/// opened once, at the first event, as the game's own (a link planted in its place is replaced, never written
+/// through), and each line is flushed as it is written. A file that cannot be written costs the event's line,
+/// never the game.
 /// </summary>
-public sealed class AnalyticsLog(string? file, TimeProvider time, Log log) : IAnalytics
+public sealed class AnalyticsLog(string? file, TimeProvider time, Log log) : IAnalytics, IDisposable
 {
     readonly Lock gate = new();
     readonly List<AnalyticsEvent> events = [];
+    FileStream? stream;
     bool warned;
 
     public string? File { get; } = file;
@@ -94,7 +98,9 @@ public sealed class AnalyticsLog(string? file, TimeProvider time, Log log) : IAn
             if (File is null) return;
             try
             {
-                System.IO.File.AppendAllText(File, line + "\n");
+                stream ??= OwnFile.OpenToAppend(File, log);
+                stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
+                stream.Flush();
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -102,6 +108,15 @@ public sealed class AnalyticsLog(string? file, TimeProvider time, Log log) : IAn
                 warned = true;
                 log.Warning($"Analytics could not be written to {File}: {error.Message}");
             }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stream?.Dispose();
+            stream = null;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Files;
 using SparkleSalon.Engine.Logging;
 using SparkleSalon.Engine.Runtime;
 
@@ -9,7 +10,8 @@ namespace SparkleSalon.Platform.Gallery;
 /// The desktop's gallery: the game's picture at the end of the frame (the window's game area, or the
 /// headless drawing, without the letterbox bars and without the banner, which a phone draws outside it),
 /// handed to the subscribers, then written to "&lt;data&gt;/&lt;album&gt;/&lt;name&gt;_hh-mm-ss_dd-MM-yy.jpg" (local time) and copied to the pictures folder. A name that
-/// is taken already gets a counter instead of replacing the older picture. Nothing here throws at the game:
+/// is taken already gets a counter instead of replacing the older picture. Each file is written whole, beside
+/// its place and renamed into it, so a half-written picture is never seen. Nothing here throws at the game:
 /// a capture or a file that fails is logged as an error.
 /// </summary>
 public sealed class GalleryScreenshots(World world, Func<string>? picturesFolder, TimeProvider time, Log log) : IScreenshotGallery
@@ -108,12 +110,13 @@ public sealed class GalleryScreenshots(World world, Func<string>? picturesFolder
     void Store(IFrameCapture capture, CapturedFrame frame, string name, string album, ImageFormat format, Log log)
     {
         string saved;
+        byte[] bytes;
         try
         {
-            var bytes = capture.Encode(frame, format);
+            bytes = capture.Encode(frame, format);
             Directory.CreateDirectory(album);
             saved = Free(album, name);
-            File.WriteAllBytes(saved, bytes);
+            OwnFile.Write(saved, bytes, log);
             LastSaved = saved;
             log.Info($"Saved the screenshot {saved}.");
         }
@@ -128,7 +131,7 @@ public sealed class GalleryScreenshots(World world, Func<string>? picturesFolder
             var pictures = picturesFolder();
             Directory.CreateDirectory(pictures);
             var copy = Free(pictures, name);
-            File.Copy(saved, copy);
+            OwnFile.Write(copy, bytes, log);
             LastCopy = copy;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
