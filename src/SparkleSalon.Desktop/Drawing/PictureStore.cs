@@ -79,7 +79,7 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text) : IDisposable
             if (item.Kind == DrawKind.Text || item.Sprite is not { Texture: null } sprite) continue;
             var key = sprite.TextureKey;
             if (sprites.ContainsKey(key) || coming.ContainsKey(key)) continue;
-            coming[key] = workers.Make(() => Art.Picture(key));
+            Order(key);
         }
         // Most frames have every picture already.
         if (coming.Count == 0) return true;
@@ -95,6 +95,10 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text) : IDisposable
             if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } sprite && coming.ContainsKey(sprite.TextureKey)) return false;
         return true;
     }
+
+    // Its own method, so that the closure over the key is made only for a picture ordered: a lambda in the
+    // loop above would make one on every pass, for every sprite of every frame.
+    void Order(string key) => coming[key] = workers.Make(() => Art.Picture(key));
 
     /// <summary>How many pictures made at run time are kept.</summary>
     public int MadePictures => made.Count;

@@ -237,6 +237,8 @@ public sealed class GameHost : IDisposable
             Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Memory at the end: pictures on the card {renderer.Textures.Bytes / 1048576.0:0.0} MiB (at most {renderer.Textures.MostBytes / 1048576.0:0.0} MiB), managed heap {memory.HeapSizeBytes / 1048576.0:0.0} MiB (largest {memory.TotalCommittedBytes / 1048576.0:0.0} MiB committed), process {Environment.WorkingSet / 1048576.0:0.0} MiB."));
         }
+        if (Window is { Frames: var (drawn, still) } && still > 0)
+            Log.Info($"Frames drawn: {drawn}; {still} more were run but not drawn, as they showed what was on screen.");
         if (Options.FrameTimes is { } times && Window?.FrameWork is { } work && Window.FrameAllocations is { } allocations)
         {
             File.WriteAllLines(times, work.Select((ms, i) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:0.000} {allocations[i]}")));
@@ -258,7 +260,7 @@ public sealed class GameHost : IDisposable
         try
         {
             targetLog = new Testing.TouchTargetLog(file, World, () => window.ScreenBounds, CurrentState);
-            window.FrameDrawn += targetLog.Look;
+            window.FrameShown += targetLog.Look;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -16,7 +16,8 @@ namespace SparkleSalon.Desktop.Window;
 /// The mouse (or the first finger) is the pointer, every press, release and move of it in order; Escape and
 /// the mouse's back button are the back key; F11 toggles fullscreen. The picture always follows the
 /// window's real size. While a new panel's pictures are still coming (a few frames), the window keeps
-/// showing the last frame it drew; the game and its input go on meanwhile.
+/// showing the last frame it drew; the game and its input go on meanwhile. When the player plays, the loop
+/// runs at most 60 frames a second, and a frame that would show what the last one showed is not drawn.
 /// </summary>
 public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
 {
@@ -36,6 +37,8 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     SpriteBatchRenderer? renderer;
     readonly System.Diagnostics.Stopwatch frameWork = new();
     readonly HeapKeeper heap = new();
+    readonly FramePacer pacer = new();
+    readonly StillFrame still = new();
 
     /// <summary>
     /// Opens the window at once; <paramref name="attach"/> hands over the game to play in it, when the
@@ -70,13 +73,21 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     /// <summary>Runs before each frame; answering false closes the window (a script or a screenshot is done).</summary>
     public Func<bool>? BeforeFrame { get; set; }
 
-    /// <summary>While true the real mouse and keyboard are ignored (a script is playing).</summary>
+    /// <summary>
+    /// While true the real mouse and keyboard are ignored (a script is playing). A script's run also goes
+    /// as fast as the machine allows and draws every frame: it is a test of the game, not play.
+    /// </summary>
     public bool InputFromScript { get; set; }
+
+    /// <summary>The frames drawn, and the frames run but not drawn because they showed what the last one showed.</summary>
+    public (int Drawn, int Still) Frames => (framesDrawn, stillFrames);
+
+    int framesDrawn, stillFrames;
 
     public SpriteBatchRenderer? Renderer => renderer;
 
-    /// <summary>Runs after every frame that was drawn.</summary>
-    public event Action? FrameDrawn;
+    /// <summary>Runs after every frame, drawn or left as the screen already shows it.</summary>
+    public event Action? FrameShown;
 
     /// <summary>The window's place and size on the screen.</summary>
     public SdlRectangle ScreenBounds => sdl.WindowBounds(Window.Handle);
@@ -124,6 +135,8 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
             Exit();
             return;
         }
+        if (!InputFromScript) pacer.Wait();
+        if (pointerEvents.TakeUncovered()) still.Forget();
         frameWork.Restart();
         allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         if (sdl.IsMinimized(Window.Handle)) Events.RaiseMinimized();
@@ -141,12 +154,26 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         if (renderer!.Prepare(world, View, wholeAtOnce: !drawn || waiting.Elapsed > LongestWait))
         {
             waiting.Reset();
-            return base.BeginDraw();
+            if (!ShowsTheLastFrame()) return base.BeginDraw();
+            stillFrames++;
+            world.FinishFrame();
+            FrameShown?.Invoke();
+            heap.Tend();
+            EndFrameWork();
+            return false;
         }
         waiting.Start();
         EndFrameWork();
         return false;
     }
+
+    /// <summary>
+    /// Whether the frame may be left undrawn: it shows what is on screen already, and nobody waits to read
+    /// or hear of a frame drawn (a capture, a screenshot, the first frame).
+    /// </summary>
+    bool ShowsTheLastFrame() =>
+        !InputFromScript && drawn && afterFrame is null && FirstFrameDrawn is null && !world.HasEndOfFrameWork
+        && still.Shows(renderer!.List, View, world.MainCamera, pictures.Scale);
 
     static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(0.25);
     readonly System.Diagnostics.Stopwatch waiting = new();
@@ -154,6 +181,8 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     protected override void Draw(GameTime gameTime)
     {
         renderer!.Draw(world, View);
+        still.Remember(renderer.List, View, world.MainCamera, pictures.Scale);
+        framesDrawn++;
         if (FirstFrameDrawn is { } first)
         {
             FirstFrameDrawn = null;
@@ -162,7 +191,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         world.FinishFrame();
         base.Draw(gameTime);
         drawn = true;
-        FrameDrawn?.Invoke();
+        FrameShown?.Invoke();
         heap.Tend();
         EndFrameWork();
         if (afterFrame is { } after)
@@ -196,6 +225,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     public void Replace(World next)
     {
         world = next;
+        still.Forget();
         Events.ConnectTo(next);
         next.Screen = View;
         next.Capture = this;

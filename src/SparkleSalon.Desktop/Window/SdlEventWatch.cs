@@ -16,6 +16,11 @@ public sealed class SdlEventWatch : IDisposable
     readonly byte[] bytes = new byte[SdlPointerEvent.Size];
     readonly object gate = new();
     List<SdlPointerEvent> arrived = [];
+    volatile bool uncovered;
+
+    // SDL_WINDOWEVENT, and where its kind of window event sits in it.
+    const uint WindowEvent = 0x200;
+    const int WindowEventKind = 12;
 
     public SdlEventWatch(Sdl sdl)
     {
@@ -36,10 +41,27 @@ public sealed class SdlEventWatch : IDisposable
         return spare;
     }
 
+    /// <summary>
+    /// Whether the window was shown, uncovered, resized or restored since the last call: what was on screen
+    /// may be gone, and the next frame must be drawn even if it shows the same.
+    /// </summary>
+    public bool TakeUncovered()
+    {
+        var was = uncovered;
+        uncovered = false;
+        return was;
+    }
+
     int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         // Most of the stream is neither mouse nor finger: its type alone says so.
         var type = (uint)Marshal.ReadInt32(sdlEvent);
+        if (type == WindowEvent)
+        {
+            // Shown, exposed, size changed, maximized, restored.
+            if (Marshal.ReadByte(sdlEvent, WindowEventKind) is 1 or 3 or 6 or 8 or 9) uncovered = true;
+            return 1;
+        }
         if (type is < (uint)SdlPointerKind.MouseMotion or > (uint)SdlPointerKind.FingerMotion) return 1;
         lock (gate)
         {

@@ -255,6 +255,9 @@ public sealed class World
     /// <summary>Runs once after the next frame has been drawn.</summary>
     public void AtEndOfFrame(Action action) => endOfFrame.Add(action);
 
+    /// <summary>Whether something waits for the end of this frame (a capture reads the frame as drawn).</summary>
+    public bool HasEndOfFrameWork => endOfFrame.Count > 0;
+
     /// <summary>The app went to the background (true) or came back (false): every component hears it.</summary>
     public void NotifyPause(bool paused)
     {

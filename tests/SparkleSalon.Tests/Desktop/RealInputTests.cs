@@ -96,7 +96,8 @@ public class RealInputTests
         Assert.True(PictureDifference(small, full) < 20, $"fullscreen differs from the window's picture by {PictureDifference(small, full):0.0}");
         Assert.True(PictureDifference(small, back) < 5, $"the window's picture differs after coming back by {PictureDifference(small, back):0.0}");
         Assert.Equal((yes.X, yes.Y, yes.Width, yes.Height), (yesAgain.X, yesAgain.Y, yesAgain.Width, yesAgain.Height));
-        var scale = screen.Height / (double)window.Height;
+        // The picture fills the screen's height or its width, whichever comes first, and is centred.
+        var scale = Math.Min(screen.Height / (double)window.Height, screen.Width / (double)window.Width);
         Assert.InRange((bigYes.Center.Y - (screen.Height - window.Height * scale) / 2) / scale, yes.Center.Y - window.Y - 3, yes.Center.Y - window.Y + 3);
     }
 
