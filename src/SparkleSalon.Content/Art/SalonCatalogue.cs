@@ -14,6 +14,7 @@ public static class SalonCatalogue
         MakeoverItems.AddTo(catalogue);
         DressUpItems.AddTo(catalogue);
         DressUpRoom.AddTo(catalogue);
+        MakeUpRoom.AddTo(catalogue);
         UiKit.AddTo(catalogue);
         SpaItems.AddTo(catalogue);
         ShoppingItems.AddTo(catalogue);
