@@ -16,6 +16,7 @@ public static class SalonCatalogue
         DressUpItems.AddTo(catalogue);
         DressUpRoom.AddTo(catalogue);
         FrontEndRooms.AddTo(catalogue);
+        MakeUpRoom.AddTo(catalogue);
         UiKit.AddTo(catalogue);
         SpaItems.AddTo(catalogue);
         ShoppingItems.AddTo(catalogue);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace SparkleSalon.Content.Art;
 
 /// <summary>
-/// The shop and the check-out counter: the shop floor, shelves and list, the counter with its conveyor,
+/// The shop and the check-out counter: the shop floor, shelves and list, the till's backdrop, the counter with its conveyor,
 /// scanner, laser, monitor, bag, card and stamp, and the goods — shoes, dresses, bags and gifts cut out of
 /// the wardrobe's drawings around the girl's feet, body and hands, and make-up as lipsticks — each as a
 /// shelf picture and a smaller monitor picture.
@@ -11,6 +11,7 @@ namespace SparkleSalon.Content.Art;
 public static class ShoppingItems
 {
     public const string Floor = "shop-floor";
+    public const string Till = "shop-till";
     public const string Shelf = "shop-shelf";
     public const string ListCard = "shop-list-card";
     public const string ListSlot = "shop-list-slot";
@@ -82,6 +83,7 @@ public static class ShoppingItems
     public static void AddTo(SpriteCatalogue catalogue)
     {
         Add(catalogue, Floor, "shop-floor.svg", 1280, 720, 1280, 720);
+        Add(catalogue, Till, "till.svg", 1280, 720, 1280, 720);
         Add(catalogue, Shelf, "shelf.svg", 460, 40, 460, 40);
         Add(catalogue, ListCard, "list-card.svg", 300, 720, 250, 600);
         Add(catalogue, ListSlot, "list-slot.svg", 100, 100, 84, 84);

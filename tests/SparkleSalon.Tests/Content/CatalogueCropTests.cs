@@ -18,7 +18,7 @@ public class CatalogueCropTests
     static readonly (Regex Names, SpriteEdges Edges)[] MeantToRunOn =
     [
         // Backdrops, the dimmer and the ribbons fill their whole frame.
-        (new(@"^(ad-banner|dressup-room|frontend-(entrance|hall|dawn)|nail-background|photo-studio|photo-cover-\d|shop-floor|spa-backdrop-(face|hand)|ui-dim|ui-title-\d)$"), All),
+        (new(@"^(ad-banner|dressup-room|frontend-(entrance|hall|dawn)|makeup-room|nail-background|photo-studio|photo-cover-\d|shop-floor|shop-till|spa-backdrop-(face|hand)|ui-dim|ui-title-\d)$"), All),
         // The counter and the belt's roller span the screen from side to side; the counter stands on its foot.
         (new("^shop-counter$"), SpriteEdges.Left | SpriteEdges.Right | SpriteEdges.Bottom),
         (new("^shop-roller$"), SpriteEdges.Left | SpriteEdges.Right),

@@ -11,7 +11,7 @@ namespace SparkleSalon.Tests.Shopping;
 public class ShopArtCropTests
 {
     /// <summary>Meant to run to their edges: the backdrops, the belt's sliding ridges and the dialogs' dimming.</summary>
-    static readonly HashSet<string> RunToTheEdge = [ShoppingItems.Floor, ShoppingItems.Counter, ShoppingItems.Roller, UiKit.Dim];
+    static readonly HashSet<string> RunToTheEdge = [ShoppingItems.Floor, ShoppingItems.Till, ShoppingItems.Counter, ShoppingItems.Roller, UiKit.Dim];
 
     [Fact]
     public void No_picture_of_the_shop_or_the_counter_touches_its_crop_edge()

@@ -23,7 +23,7 @@ public static class MakeUpPanels
     public static MakeUpScene Build(UiPieces ui)
     {
         var panel = new PanelBuilder<MakeUpScene>(ui, GameState.MakeUpScene)
-            .Fill(Colours.BlushPink)
+            .Background(MakeUpRoom.Room)
             .With(p => Face(ui, p))
             .With(p => Grids(ui, p))
             .FinishButton(nameof(MakeUpScene.OnNextButtonPress), "home", HubButtonAt, (menu, button) => menu.nextScene = button)

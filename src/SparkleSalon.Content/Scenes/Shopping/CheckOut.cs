@@ -38,7 +38,7 @@ public static class CheckOut
     {
         CashCounterHit? hit = null;
         var panel = new PanelBuilder<CashCounter>(ui, GameState.cashCounter)
-            .Background(ShoppingItems.Floor)
+            .Background(ShoppingItems.Till)
             .Picture("Counter", ShoppingItems.Counter, (640, 570))
             .Picture("Bag", ShoppingItems.Bag, BagAt)
             .Picture("bagBack", ShoppingItems.BagBack, BagAt)
