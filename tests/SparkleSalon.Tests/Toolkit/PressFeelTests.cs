@@ -40,7 +40,7 @@ public class PressFeelTests
 
         foreach (var button in buttons)
         {
-            var graphic = Graphic(button);
+            var graphic = Graphic(game.World, button);
             var hit = game.Driver.WindowPositionOf(button);
             var pops = Pops(game);
 
@@ -72,8 +72,25 @@ public class PressFeelTests
             .ToList();
     }
 
-    static Component Graphic(SceneObject obj) =>
-        (Component?)obj.GetComponent<Image>() ?? obj.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"{obj.Path} draws nothing");
+    /// <summary>
+    /// What the button draws: its own picture, or for a button that draws through its children (a girl's
+    /// figure, drawn layer by layer) the first of them that is drawn.
+    /// </summary>
+    static Component Graphic(World world, SceneObject obj)
+    {
+        var list = new DrawList();
+        list.Collect(world);
+        return list.Items.Select(i => i.Source).FirstOrDefault(s => s.Owner == obj)
+               ?? list.Items.Select(i => i.Source).FirstOrDefault(s => IsUnder(s.Owner, obj))
+               ?? throw new InvalidOperationException($"{obj.Path} draws nothing");
+    }
+
+    static bool IsUnder(SceneObject? o, SceneObject ancestor)
+    {
+        for (; o is not null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
 
     /// <summary>How much larger it is drawn, across and up, than its transform alone makes it, this frame.</summary>
     static Vector2 DrawnScale(World world, Component graphic)
