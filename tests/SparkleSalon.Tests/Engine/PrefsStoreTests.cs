@@ -68,10 +68,11 @@ public class PrefsStoreTests
     }
 
     [Fact]
-    public void A_key_holding_something_other_than_a_whole_number_is_skipped_and_the_rest_kept()
+    public void A_key_holding_something_other_than_a_whole_number_is_skipped_the_rest_kept_and_the_file_copied()
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder.File(PrefsStore.FileName), "{\"FaceSpa\": 1, \"odd\": \"text\", \"big\": 1e40}");
+        const string saved = "{\"FaceSpa\": 1, \"odd\": \"text\", \"big\": 1e40}";
+        File.WriteAllText(folder.File(PrefsStore.FileName), saved);
         var log = new Log();
 
         var store = PrefsStore.Open(folder.Path, log);
@@ -79,7 +80,8 @@ public class PrefsStoreTests
         Assert.Equal(1, store.GetInt("FaceSpa"));
         Assert.False(store.HasKey("odd"));
         Assert.False(store.HasKey("big"));
-        Assert.Equal(2, log.WarningCount);
+        Assert.Equal(1, log.WarningCount);
+        Assert.Equal(saved, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, "*.kept-*"))));
     }
 
     [Fact]
