@@ -37,7 +37,7 @@ public sealed class GameHost : IDisposable
     {
         Options = options;
         Folders = GameFolders.For(options.DataDir);
-        Folders.Create();
+        if (!Folders.TryCreate(out var unusable)) throw new IOException(unusable);
         cache = new RasterCache(Path.Combine(Folders.Cache, "art"));
         // A first start draws its pictures: the SVG library gets ready on a worker meanwhile. Once the first
         // frame is up, whatever art the cache lacks is drawn into it, so that no panel waits for it later.
@@ -49,6 +49,7 @@ public sealed class GameHost : IDisposable
         Log.Attach(new TextWriterLogSink(Console.Error, LogLevel.Warning));
         logFile = OpenLogFile(Path.Combine(Folders.Data, "sparkle-salon.log"));
         if (logFile is not null) Log.Attach(new TextWriterLogSink(logFile));
+        if (Folders.Note is { } note) Log.Warning(note);
 
         // The saved game is read while the catalogue is made: neither waits on the other.
         var saved = Task.Run(() => PrefsStore.Open(Folders.Config, Log));
@@ -237,14 +238,27 @@ public sealed class GameHost : IDisposable
             Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Memory at the end: pictures on the card {renderer.Textures.Bytes / 1048576.0:0.0} MiB (at most {renderer.Textures.MostBytes / 1048576.0:0.0} MiB), managed heap {memory.HeapSizeBytes / 1048576.0:0.0} MiB (largest {memory.TotalCommittedBytes / 1048576.0:0.0} MiB committed), process {Environment.WorkingSet / 1048576.0:0.0} MiB."));
         }
-        if (Options.FrameTimes is { } times && Window?.FrameWork is { } work && Window.FrameAllocations is { } allocations)
-        {
-            File.WriteAllLines(times, work.Select((ms, i) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:0.000} {allocations[i]}")));
-            var steady = allocations.Skip(120).ToList();
-            if (steady.Count > 0) Log.Info($"Frames after the second: {steady.Count}, {steady.Count(b => b > 0)} allocated, {steady.Sum()} bytes in all.");
-        }
+        var timesWritten = Options.FrameTimes is not { } times || WriteFrameTimes(times);
         if (script is not null) return Report(script, scriptFailure ?? (gate!.IsFinished ? null : "the window closed before the script ended"));
-        return windowResult;
+        return timesWritten ? windowResult : Failed;
+    }
+
+    bool WriteFrameTimes(string file)
+    {
+        if (Window?.FrameWork is not { } work || Window.FrameAllocations is not { } allocations) return true;
+        try
+        {
+            File.WriteAllLines(file, work.Select((ms, i) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:0.000} {allocations[i]}")));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The frame times could not be written to {file}: {error.Message}");
+            return false;
+        }
+        Log.Info($"Wrote the times of {work.Count} frames to {file}.");
+        var steady = allocations.Skip(120).ToList();
+        if (steady.Count > 0) Log.Info($"Frames after the second: {steady.Count}, {steady.Count(b => b > 0)} allocated, {steady.Sum()} bytes in all.");
+        return true;
     }
 
     FrameGate? gate;
