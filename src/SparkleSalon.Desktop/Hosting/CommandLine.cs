@@ -28,7 +28,7 @@ public static class CommandLine
     static readonly CommandLineOption Gallery = new("--gallery", "DIR", "Render every sprite of the catalogue, and the girls in every hair colour, onto PNG contact sheets in DIR and exit.");
     static readonly CommandLineOption HostCheck = new("--host-check", null, "Testing: show the drawing check scene (sprites, images, text, a link and a sound) instead of the game.");
     static readonly CommandLineOption Stress = new("--stress", "N", "Testing: show N drifting sprites instead of the game (for measuring).");
-    static readonly CommandLineOption FrameTimes = new("--frame-times", "FILE", "Testing: write each frame's work in milliseconds (update and draw, without the wait for vsync) to FILE.");
+    static readonly CommandLineOption FrameTimes = new("--frame-times", "FILE", "Testing: in the window, write each frame's work in milliseconds (update and draw, without the wait for vsync) to FILE.");
     static readonly CommandLineOption Targets = new("--targets", "FILE", "Testing: in the window, write a JSON line to FILE whenever what can be pressed has settled: the window's place on the screen and each target's name, path, types, the methods it calls and its rectangle in window pixels (for real input from outside the game).");
     static readonly CommandLineOption SaveLoop = new("--save-loop", "DIR", "Testing: save changing values to the prefs store in DIR round after round, printing each completed round, until killed (no window).");
     static readonly CommandLineOption Monkey = new("--monkey", "SEED", "Testing: play random clicks, drags, back keys and waits from seed SEED, checking every 1000 events that the player can still get out (with --events; headless or in the window).");

@@ -116,7 +116,7 @@ public sealed class PrefsStore
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            SetAside(path, error.Message.TrimEnd('.'));
+            SetAside(path, Reason(error));
             return;
         }
         if (content.Values.Count == 0 && content.NotUsed.Count > 0)
@@ -151,7 +151,7 @@ public sealed class PrefsStore
         {
             // What keeps the file from being moved (a folder that cannot be written) keeps a save from
             // replacing it too.
-            log.Warning($"The saved game at {path} could not be read ({reason}) nor moved aside ({error.Message.TrimEnd('.')}): the game starts afresh and leaves the file as it is.");
+            log.Warning($"The saved game at {path} could not be read ({reason}) nor moved aside ({Reason(error)}): the game starts afresh and leaves the file as it is.");
             return;
         }
         log.Warning($"The saved game at {path} could not be read ({reason}): it was moved to {aside} and the game starts afresh.");
@@ -173,11 +173,14 @@ public sealed class PrefsStore
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"{used}, and no copy of the file could be kept ({error.Message.TrimEnd('.')}): the next save leaves out what was not used.");
+            log.Warning($"{used}, and no copy of the file could be kept ({Reason(error)}): the next save leaves out what was not used.");
             return;
         }
         log.Warning($"{used}, and the file as it was is kept at {copy}.");
     }
+
+    // The path is in the message already: a refusal of access needs no more words.
+    static string Reason(Exception error) => error is UnauthorizedAccessException ? "permission denied" : error.Message.TrimEnd('.');
 
     /// <summary>A name beside the store's file that nothing holds yet, so that no earlier copy is replaced.</summary>
     static string FreeName(string path, string kind)
