@@ -239,8 +239,8 @@ public sealed class GameHost : IDisposable
                 $"Memory at the end: pictures on the card {renderer.Textures.Bytes / 1048576.0:0.0} MiB (at most {renderer.Textures.MostBytes / 1048576.0:0.0} MiB), managed heap {memory.HeapSizeBytes / 1048576.0:0.0} MiB (largest {memory.TotalCommittedBytes / 1048576.0:0.0} MiB committed), process {Environment.WorkingSet / 1048576.0:0.0} MiB."));
         }
         var timesWritten = Options.FrameTimes is not { } times || WriteFrameTimes(times);
-        if (script is not null) return Report(script, scriptFailure ?? (gate!.IsFinished ? null : "the window closed before the script ended"));
-        return timesWritten ? windowResult : Failed;
+        var result = script is not null ? Report(script, scriptFailure ?? (gate!.IsFinished ? null : "the window closed before the script ended")) : windowResult;
+        return timesWritten ? result : Failed;
     }
 
     bool WriteFrameTimes(string file)

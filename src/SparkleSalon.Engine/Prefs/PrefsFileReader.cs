@@ -31,12 +31,12 @@ public static class PrefsFileReader
                 Next(ref reader, notUsed);
                 if (WholeNumber(ref reader) is { } value)
                 {
-                    if (values.TryGetValue(key, out var earlier)) notUsed.Add($"'{key}' given twice, first as {earlier}");
+                    if (values.TryGetValue(key, out var earlier)) notUsed.Add($"'{Shown(key)}' given twice, first as {earlier}");
                     values[key] = value;
                 }
                 else
                 {
-                    notUsed.Add($"'{key}' set to {Describe(ref reader)}");
+                    notUsed.Add($"'{Shown(key)}' set to {Describe(ref reader)}");
                 }
                 lastKey = key;
             }
@@ -47,7 +47,7 @@ public static class PrefsFileReader
         {
             // A file that breaks off (a disk that filled up, an editor's mistake) still gives the values before.
             if (values.Count == 0) throw new InvalidDataException($"it is not a set of values in JSON: {error.Message}");
-            notUsed.Add($"damage after '{lastKey}' ({error.Message})");
+            notUsed.Add($"damage after '{Shown(lastKey!)}' ({error.Message})");
         }
         return new PrefsFileContent(values, notUsed);
     }
@@ -85,14 +85,15 @@ public static class PrefsFileReader
                 reader.Skip();
                 return "a list";
             case JsonTokenType.String:
-                var text = reader.GetString()!;
-                return $"the text \"{(text.Length > 24 ? text[..24] + "…" : text)}\"";
+                return $"the text \"{Shown(reader.GetString()!)}\"";
             case JsonTokenType.Number:
                 return Encoding.UTF8.GetString(reader.ValueSpan) + ", not a whole number the game keeps";
             default:
                 return reader.TokenType.ToString().ToLower(CultureInfo.InvariantCulture);
         }
     }
+
+    static string Shown(string text) => text.Length > 24 ? text[..24] + "…" : text;
 
     /// <summary>The file's text as UTF-8, from whichever Unicode form it was saved in.</summary>
     static byte[] AsUtf8(ReadOnlySpan<byte> bytes)

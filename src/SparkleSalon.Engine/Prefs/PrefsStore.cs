@@ -121,7 +121,7 @@ public sealed class PrefsStore
         }
         if (content.Values.Count == 0 && content.NotUsed.Count > 0)
         {
-            SetAside(path, $"it holds nothing the game can use: {string.Join(", ", content.NotUsed)}");
+            SetAside(path, $"it holds nothing the game can use: {Listed(content.NotUsed)}");
             return;
         }
         foreach (var (key, value) in content.Values) values[key] = value;
@@ -164,7 +164,7 @@ public sealed class PrefsStore
     void KeepCopy(string path, byte[] bytes, PrefsFileContent content)
     {
         var copy = FreeName(path, "kept");
-        var used = $"The saved game at {path} could not be read in full ({string.Join(", ", content.NotUsed)}): its {content.Values.Count} whole numbers are used";
+        var used = $"The saved game at {path} could not be read in full ({Listed(content.NotUsed)}): its {content.Values.Count} whole numbers are used";
         try
         {
             using var stream = new FileStream(copy, FileMode.CreateNew, FileAccess.Write, FileShare.None);
@@ -178,6 +178,10 @@ public sealed class PrefsStore
         }
         log.Warning($"{used}, and the file as it was is kept at {copy}.");
     }
+
+    // A file damaged at random can hold thousands of things the store cannot use: the line names a few.
+    static string Listed(IReadOnlyList<string> notUsed) =>
+        notUsed.Count <= 6 ? string.Join(", ", notUsed) : $"{string.Join(", ", notUsed.Take(5))} and {notUsed.Count - 5} more";
 
     // The path is in the message already: a refusal of access needs no more words.
     static string Reason(Exception error) => error is UnauthorizedAccessException ? "permission denied" : error.Message.TrimEnd('.');
