@@ -319,8 +319,16 @@ public sealed class GameHost : IDisposable
             due = true;
             World.AtEndOfFrame(() =>
             {
-                windowResult = WriteScreenshot(file, window.Capture());
-                written = true;
+                // Whatever happens to the shot, the window closes: a run that was to end must never hang.
+                windowResult = Failed;
+                try
+                {
+                    windowResult = WriteScreenshot(file, window.Capture());
+                }
+                finally
+                {
+                    written = true;
+                }
             });
             return true;
         };
