@@ -248,6 +248,7 @@ public sealed class GameHost : IDisposable
         if (Window?.FrameWork is not { } work || Window.FrameAllocations is not { } allocations) return true;
         try
         {
+            WritablePath.MakeFolderOf(file);
             File.WriteAllLines(file, work.Select((ms, i) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:0.000} {allocations[i]}")));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -271,6 +272,7 @@ public sealed class GameHost : IDisposable
     {
         try
         {
+            WritablePath.MakeFolderOf(file);
             targetLog = new Testing.TouchTargetLog(file, World, () => window.ScreenBounds, CurrentState);
             window.FrameDrawn += targetLog.Look;
         }
@@ -377,8 +379,7 @@ public sealed class GameHost : IDisposable
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(file));
-            if (folder is not null) Directory.CreateDirectory(folder);
+            WritablePath.MakeFolderOf(file);
             File.WriteAllBytes(file, FrameEncoder.Encode(frame, Engine.Drawing.ImageFormat.Png));
             Log.Info($"Wrote the screenshot {file}.");
             return Passed;

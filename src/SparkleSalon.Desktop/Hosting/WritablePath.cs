@@ -1,9 +1,10 @@
 namespace SparkleSalon.Desktop.Hosting;
 
 /// <summary>
-/// Whether the game can write where it was told to, found out before the work rather than after it: a
-/// missing folder on the way is made (the file then goes exactly where it was named), and what stands in
-/// the way is put in words: a file where a folder belongs, a folder that cannot be written.
+/// Whether the game can write where it was told to, found out before the work rather than after it, and
+/// what stands in the way put in words: a file where a folder belongs, a folder that cannot be written.
+/// A missing folder on the way is no problem: the writer makes it, and the file goes exactly where it was
+/// named.
 /// </summary>
 public static class WritablePath
 {
@@ -17,20 +18,30 @@ public static class WritablePath
         return Path.GetDirectoryName(full) is { } folder ? FolderProblem(folder) : null;
     }
 
-    /// <summary>What keeps the game from writing in the folder (made when missing), or nothing when it can.</summary>
+    /// <summary>
+    /// What keeps the game from writing in the folder, or from making it where it is missing; nothing when it
+    /// can. Nothing is made here: a command line that is only read leaves no folder behind.
+    /// </summary>
     public static string? FolderProblem(string folder)
     {
         if (Unusable(folder, "folder", out var full) is { } unusable) return unusable;
-        if (MakeFolder(full) is { } problem) return problem;
+        // The nearest folder on the way that is there: the writer makes the rest in it.
+        var existing = full;
+        while (!Directory.Exists(existing))
+        {
+            if (File.Exists(existing)) return $"{existing} is a file, not a folder";
+            existing = Path.GetDirectoryName(existing) ?? "/";
+        }
         try
         {
             // Only a file made there shows that the folder takes one: its permissions, a read-only disk, a full one.
-            using var probe = new FileStream(Path.Combine(full, $".sparkle-salon-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            using var probe = new FileStream(Path.Combine(existing, $".sparkle-salon-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return error is UnauthorizedAccessException ? $"{full} cannot be written" : $"{full} cannot be written: {Trimmed(error)}";
+            var because = error is UnauthorizedAccessException ? "" : $": {Trimmed(error)}";
+            return existing == full ? $"{full} cannot be written{because}" : $"{existing} cannot be written{because}, so {full} cannot be made";
         }
     }
 
@@ -48,6 +59,12 @@ public static class WritablePath
         {
             return $"'{path}' is not a path";
         }
+    }
+
+    /// <summary>Makes the folders on the way to a file that are missing, so that it goes where it was named.</summary>
+    public static void MakeFolderOf(string file)
+    {
+        if (Path.GetDirectoryName(Path.GetFullPath(file)) is { } folder) Directory.CreateDirectory(folder);
     }
 
     /// <summary>Makes the folder and those above it that are missing; says why when it cannot.</summary>
