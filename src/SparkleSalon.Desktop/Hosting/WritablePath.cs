@@ -30,7 +30,8 @@ public static class WritablePath
         while (!Directory.Exists(existing))
         {
             if (File.Exists(existing)) return $"{existing} is a file, not a folder";
-            existing = Path.GetDirectoryName(existing) ?? "/";
+            if (Path.GetDirectoryName(existing) is not { } above) return $"no folder on the way to {full} is there";
+            existing = above;
         }
         try
         {
