@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
-using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Desktop;
 
@@ -15,18 +14,19 @@ sealed class CaseFolder : IDisposable
     const UnixFileMode Everyone = (UnixFileMode)0b111_111_111;
     const UnixFileMode ReadOnly = (UnixFileMode)0b101_101_101;
 
-    readonly TempFolder folder = new();
-
     public CaseFolder()
     {
-        // The folder itself is passed through by a run of another user.
-        File.SetUnixFileMode(folder.Path, (UnixFileMode)0b111_101_101);
+        // Right in the temporary folder, so that a run of another user can pass through to it whatever the
+        // umask made of the folders above.
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"sparkle-hostile-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(Path);
+        File.SetUnixFileMode(Path, (UnixFileMode)0b111_101_101);
         foreach (var name in (string[])["run", "home", "cache", "tmp", "out", "elsewhere"]) Open(name);
     }
 
-    public string Path => folder.Path;
+    public string Path { get; }
 
-    public string At(string relative) => System.IO.Path.Combine(folder.Path, relative);
+    public string At(string relative) => System.IO.Path.Combine(Path, relative);
 
     /// <summary>A folder anyone may write in, made with those above it.</summary>
     public string Open(string relative)
@@ -78,8 +78,14 @@ sealed class CaseFolder : IDisposable
 
     public void Dispose()
     {
-        OpenAll(folder.Path);
-        folder.Dispose();
+        OpenAll(Path);
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     // Top down: a locked folder's entries can be listed, and then removed, only once it is open again.
