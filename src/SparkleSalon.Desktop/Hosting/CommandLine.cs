@@ -28,7 +28,7 @@ public static class CommandLine
     static readonly CommandLineOption Gallery = new("--gallery", "DIR", "Render every sprite of the catalogue, and the girls in every hair colour, onto PNG contact sheets in DIR and exit.");
     static readonly CommandLineOption HostCheck = new("--host-check", null, "Testing: show the drawing check scene (sprites, images, text, a link and a sound) instead of the game.");
     static readonly CommandLineOption Stress = new("--stress", "N", "Testing: show N drifting sprites instead of the game (for measuring).");
-    static readonly CommandLineOption FrameTimes = new("--frame-times", "FILE", "Testing: write each frame's work in milliseconds (update and draw, without the wait for vsync) to FILE.");
+    static readonly CommandLineOption FrameTimes = new("--frame-times", "FILE", "Testing: in the window, write each frame's work in milliseconds (update and draw, without the wait for vsync) to FILE.");
     static readonly CommandLineOption Targets = new("--targets", "FILE", "Testing: in the window, write a JSON line to FILE whenever what can be pressed has settled: the window's place on the screen and each target's name, path, types, the methods it calls and its rectangle in window pixels (for real input from outside the game).");
     static readonly CommandLineOption SaveLoop = new("--save-loop", "DIR", "Testing: save changing values to the prefs store in DIR round after round, printing each completed round, until killed (no window).");
     static readonly CommandLineOption Monkey = new("--monkey", "SEED", "Testing: play random clicks, drags, back keys and waits from seed SEED, checking every 1000 events that the player can still get out (with --events; headless or in the window).");
@@ -89,9 +89,20 @@ public static class CommandLine
             problems.Add("--targets tells real input where to aim in the window: not with --headless.");
         if (given.Has(Monkey) && (given.Has(Script) || given.Has(Screenshot)))
             problems.Add("--monkey plays by itself: not with --script or --screenshot.");
-        if (given.Text(InitialState) is { } state && !Enum.TryParse<Game.Shell.GameState>(state, out _))
-            problems.Add($"--initial-state takes a panel's state, such as StartGameScene or ShopingArea, not '{state}'.");
+        if (given.Has(FrameTimes) && (given.Has(Headless) || given.Has(Gallery) || given.Has(SaveLoop)))
+            problems.Add("--frame-times measures the window's frames: not with --headless, --gallery or --save-loop, which open none.");
+        // Only a panel's own name: the enum's parser would also take numbers ("99") and lists of flags ("A,B").
+        if (given.Text(InitialState) is { } state && !Enum.GetNames<Game.Shell.GameState>().Contains(state, StringComparer.Ordinal))
+            problems.Add($"--initial-state takes the name of a panel's state ({string.Join(", ", Enum.GetNames<Game.Shell.GameState>())}), not '{state}'.");
+        foreach (var option in (ReadOnlySpan<CommandLineOption>)[DataDir, Script, Screenshot, Gallery, FrameTimes, Targets, SaveLoop])
+        {
+            if (given.Text(option) is "")
+                problems.Add($"{option.Name} takes a {(option.Takes == "DIR" ? "folder" : "file")}, not an empty path.");
+        }
         var ads = given.Text(Ads) is { } choice ? ReadAds(choice, problems) : null;
+        // The places the run will write are tried before it starts, so that no run's work is lost at its end;
+        // only for a command line that is otherwise sound, so that a mistyped one makes no folders.
+        if (problems.Count == 0) CheckWhereItWrites(given, problems);
 
         var options = new HostOptions
         {
@@ -116,6 +127,20 @@ public static class CommandLine
             Events = events ?? HostOptions.DefaultEvents,
         };
         return ads is null ? options : options with { Ads = ads, AdsGiven = true };
+    }
+
+    static void CheckWhereItWrites(GivenOptions given, List<string> problems)
+    {
+        foreach (var option in (ReadOnlySpan<CommandLineOption>)[Screenshot, FrameTimes, Targets])
+        {
+            if (given.Text(option) is { } file && WritablePath.FileProblem(file) is { } problem)
+                problems.Add($"{option.Name} takes a file the game can write, and {problem}.");
+        }
+        foreach (var option in (ReadOnlySpan<CommandLineOption>)[Gallery, SaveLoop])
+        {
+            if (given.Text(option) is { } folder && WritablePath.FolderProblem(folder) is { } problem)
+                problems.Add($"{option.Name} takes a folder the game can write in, and {problem}.");
+        }
     }
 
     static AdsNetworkSettings ReadAds(string choice, List<string> problems)

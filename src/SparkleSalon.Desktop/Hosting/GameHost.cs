@@ -37,7 +37,7 @@ public sealed class GameHost : IDisposable
     {
         Options = options;
         Folders = GameFolders.For(options.DataDir);
-        Folders.Create();
+        if (!Folders.TryCreate(out var unusable)) throw new IOException(unusable);
         cache = new RasterCache(Path.Combine(Folders.Cache, "art"));
         // A first start draws its pictures: the SVG library gets ready on a worker meanwhile. Once the first
         // frame is up, whatever art the cache lacks is drawn into it, so that no panel waits for it later.
@@ -49,6 +49,7 @@ public sealed class GameHost : IDisposable
         Log.Attach(new TextWriterLogSink(Console.Error, LogLevel.Warning));
         logFile = OpenLogFile(Path.Combine(Folders.Data, "sparkle-salon.log"));
         if (logFile is not null) Log.Attach(new TextWriterLogSink(logFile));
+        if (Folders.Note is { } note) Log.Warning(note);
 
         // The saved game is read while the catalogue is made: neither waits on the other.
         var saved = Task.Run(() => PrefsStore.Open(Folders.Config, Log));
@@ -239,14 +240,28 @@ public sealed class GameHost : IDisposable
         }
         if (Window is { Frames: var (drawn, still) } && still > 0)
             Log.Info($"Frames drawn: {drawn}; {still} more were run but not drawn, as they showed what was on screen.");
-        if (Options.FrameTimes is { } times && Window?.FrameWork is { } work && Window.FrameAllocations is { } allocations)
+        var timesWritten = Options.FrameTimes is not { } times || WriteFrameTimes(times);
+        var result = script is not null ? Report(script, scriptFailure ?? (gate!.IsFinished ? null : "the window closed before the script ended")) : windowResult;
+        return timesWritten ? result : Failed;
+    }
+
+    bool WriteFrameTimes(string file)
+    {
+        if (Window?.FrameWork is not { } work || Window.FrameAllocations is not { } allocations) return true;
+        try
         {
-            File.WriteAllLines(times, work.Select((ms, i) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:0.000} {allocations[i]}")));
-            var steady = allocations.Skip(120).ToList();
-            if (steady.Count > 0) Log.Info($"Frames after the second: {steady.Count}, {steady.Count(b => b > 0)} allocated, {steady.Sum()} bytes in all.");
+            WritablePath.MakeFolderOf(file);
+            File.WriteAllLines(file, work.Select((ms, i) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:0.000} {allocations[i]}")));
         }
-        if (script is not null) return Report(script, scriptFailure ?? (gate!.IsFinished ? null : "the window closed before the script ended"));
-        return windowResult;
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The frame times could not be written to {file}: {error.Message}");
+            return false;
+        }
+        Log.Info($"Wrote the times of {work.Count} frames to {file}.");
+        var steady = allocations.Skip(120).ToList();
+        if (steady.Count > 0) Log.Info($"Frames after the second: {steady.Count}, {steady.Count(b => b > 0)} allocated, {steady.Sum()} bytes in all.");
+        return true;
     }
 
     FrameGate? gate;
@@ -259,6 +274,7 @@ public sealed class GameHost : IDisposable
     {
         try
         {
+            WritablePath.MakeFolderOf(file);
             targetLog = new Testing.TouchTargetLog(file, World, () => window.ScreenBounds, CurrentState);
             window.FrameShown += targetLog.Look;
         }
@@ -307,8 +323,16 @@ public sealed class GameHost : IDisposable
             due = true;
             World.AtEndOfFrame(() =>
             {
-                windowResult = WriteScreenshot(file, window.Capture());
-                written = true;
+                // Whatever happens to the shot, the window closes: a run that was to end must never hang.
+                windowResult = Failed;
+                try
+                {
+                    windowResult = WriteScreenshot(file, window.Capture());
+                }
+                finally
+                {
+                    written = true;
+                }
             });
             return true;
         };
@@ -357,8 +381,7 @@ public sealed class GameHost : IDisposable
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(file));
-            if (folder is not null) Directory.CreateDirectory(folder);
+            WritablePath.MakeFolderOf(file);
             File.WriteAllBytes(file, FrameEncoder.Encode(frame, Engine.Drawing.ImageFormat.Png));
             Log.Info($"Wrote the screenshot {file}.");
             return Passed;

@@ -13,6 +13,13 @@ public static class Launcher
     public static int Play(HostOptions options)
     {
         if (options.SaveLoop is { } saves) return SaveLoop.Run(saves, Console.Out, Console.Error);
+        // The folders are made before any work, and before a window opens: without them the game cannot go on.
+        // A soak without a data folder plays in a temporary one of its own.
+        if ((options.Monkey is null || options.DataDir is not null) && !GameFolders.For(options.DataDir).TryCreate(out var unusable))
+        {
+            Console.Error.WriteLine(unusable);
+            return CommandLine.BadOptions;
+        }
         if (options.Monkey is not null) return MonkeySoak.Run(options, Console.Out, Console.Error);
         if (options.Gallery is { } folder)
         {

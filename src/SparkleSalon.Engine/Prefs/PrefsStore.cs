@@ -8,7 +8,8 @@ namespace SparkleSalon.Engine.Prefs;
 /// Integers by string key, kept in one JSON file. A save writes a temporary file beside the store, flushes
 /// it to disk and renames it over the old file, so a crash at any moment leaves either the old store or the
 /// new one, never half of one. A store that cannot be read is moved aside (kept for inspection), reported,
-/// and replaced by an empty one, so the game starts whatever happened to the file.
+/// and replaced by an empty one, so the game starts whatever happened to the file; one it can read only in
+/// part gives the values it can, and a copy of it as it was is kept beside it.
 /// </summary>
 public sealed class PrefsStore
 {
@@ -89,37 +90,106 @@ public sealed class PrefsStore
         }
     }
 
+    /// <summary>A saved game holds a few dozen values: a file far larger than that is not one.</summary>
+    const long LargestFile = 1 << 20;
+
     void Load()
     {
         var path = FilePath!;
         DiscardUnfinishedSave(path + ".tmp");
+        if (Directory.Exists(path))
+        {
+            SetAside(path, "it is a folder");
+            return;
+        }
         if (!File.Exists(path)) return;
 
+        byte[] bytes;
+        PrefsFileContent content;
         try
         {
-            // Read with the plain reader: the store is one flat object, and the reader starts at once.
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file holds no object");
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var value)) values[property.Name] = value;
-                else log.Warning($"The saved game's key '{property.Name}' holds no whole number and was skipped.");
-            }
+            bytes = ReadFile(path);
+            content = PrefsFileReader.Read(bytes);
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-            log.Warning($"The saved game at {path} could not be read ({error.Message}); it was moved to {aside} and the game starts afresh.");
-            values.Clear();
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-            }
-            catch (IOException moveError)
-            {
-                log.Error($"The unreadable saved game could not be moved aside: {moveError.Message}");
-            }
+            SetAside(path, Reason(error));
+            return;
         }
+        if (content.Values.Count == 0 && content.NotUsed.Count > 0)
+        {
+            SetAside(path, $"it holds nothing the game can use: {Listed(content.NotUsed)}");
+            return;
+        }
+        foreach (var (key, value) in content.Values) values[key] = value;
+        if (content.NotUsed.Count > 0) KeepCopy(path, bytes, content);
+    }
+
+    static byte[] ReadFile(string path)
+    {
+        // A pipe or a device shows no length, and opening one could wait for ever: only a file with something
+        // in it is opened.
+        var length = new FileInfo(path).Length;
+        if (length == 0) throw new InvalidDataException("it is empty, or not a plain file");
+        if (length > LargestFile) throw new InvalidDataException($"at {length} bytes it is far larger than a saved game");
+        return File.ReadAllBytes(path);
+    }
+
+    /// <summary>Moves a saved game that cannot be read out of the way, under a name of its own, and says so.</summary>
+    void SetAside(string path, string reason)
+    {
+        var aside = FreeName(path, "unreadable");
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // What keeps the file from being moved (a folder that cannot be written) keeps a save from
+            // replacing it too.
+            log.Warning($"The saved game at {path} could not be read ({reason}) nor moved aside ({Reason(error)}): the game starts afresh and leaves the file as it is.");
+            return;
+        }
+        log.Warning($"The saved game at {path} could not be read ({reason}): it was moved to {aside} and the game starts afresh.");
+    }
+
+    /// <summary>
+    /// Keeps a copy of a saved game that the store could read only in part, beside it, before a save drops
+    /// what the store cannot hold: no value the file held is lost.
+    /// </summary>
+    void KeepCopy(string path, byte[] bytes, PrefsFileContent content)
+    {
+        var copy = FreeName(path, "kept");
+        var used = $"The saved game at {path} could not be read in full ({Listed(content.NotUsed)}): its {content.Values.Count} whole numbers are used";
+        try
+        {
+            using var stream = new FileStream(copy, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{used}, and no copy of the file could be kept ({Reason(error)}): the next save leaves out what was not used.");
+            return;
+        }
+        log.Warning($"{used}, and the file as it was is kept at {copy}.");
+    }
+
+    // A file damaged at random can hold thousands of things the store cannot use: the line names a few.
+    static string Listed(IReadOnlyList<string> notUsed) =>
+        notUsed.Count <= 6 ? string.Join(", ", notUsed) : $"{string.Join(", ", notUsed.Take(5))} and {notUsed.Count - 5} more";
+
+    // The path is in the message already: a refusal of access needs no more words.
+    static string Reason(Exception error) => error is UnauthorizedAccessException ? "permission denied" : error.Message.TrimEnd('.');
+
+    /// <summary>A name beside the store's file that nothing holds yet, so that no earlier copy is replaced.</summary>
+    static string FreeName(string path, string kind)
+    {
+        var stamp = $"{path}.{kind}-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var name = stamp;
+        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++) name = $"{stamp}-{n}";
+        return name;
     }
 
     void DiscardUnfinishedSave(string temporary)

@@ -1,4 +1,5 @@
 using SparkleSalon.Desktop.Hosting;
+using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Desktop;
 
@@ -34,6 +35,18 @@ public class CommandLineTests
 
         Assert.Equal((CommandLine.BadOptions, false), (code, ran));
         Assert.Contains(problem, error.ToString());
+    }
+
+    [Fact]
+    public void Reading_a_command_line_tries_where_it_writes_but_makes_no_folder()
+    {
+        using var folder = new TempFolder();
+        var ran = 0;
+
+        var code = CommandLine.Run(["--gallery", folder.File("not/yet/there"), "--screenshot", folder.File("nor/this/shot.png")], _ => ++ran, TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal((1, 1), (code, ran));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
     }
 
     [Theory]
