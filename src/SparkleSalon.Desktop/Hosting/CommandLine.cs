@@ -89,7 +89,7 @@ public static class CommandLine
             problems.Add("--targets tells real input where to aim in the window: not with --headless.");
         if (given.Has(Monkey) && (given.Has(Script) || given.Has(Screenshot)))
             problems.Add("--monkey plays by itself: not with --script or --screenshot.");
-        if (given.Text(InitialState) is { } state && !Enum.TryParse<Game.Shell.GameState>(state, out _))
+        if (given.Text(InitialState) is { } state && !Enum.GetNames<Game.Shell.GameState>().Contains(state))
             problems.Add($"--initial-state takes a panel's state, such as StartGameScene or ShopingArea, not '{state}'.");
         var ads = given.Text(Ads) is { } choice ? ReadAds(choice, problems) : null;
 

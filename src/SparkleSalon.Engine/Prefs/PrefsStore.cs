@@ -109,7 +109,7 @@ public sealed class PrefsStore
                 else log.Warning($"The saved game's key '{property.Name}' holds no whole number and was skipped.");
             }
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
             log.Warning($"The saved game at {path} could not be read ({error.Message}); it was moved to {aside} and the game starts afresh.");
