@@ -23,7 +23,7 @@ sealed class DesktopProcess : IDisposable
 
     public string LogText => System.IO.File.ReadAllText(System.IO.Path.Combine(DataDir, "data", "sparkle-salon.log"));
 
-    public (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, IDictionary<string, string>? environment = null, int timeoutSeconds = 60)
+    public (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, IDictionary<string, string>? environment = null, int timeoutSeconds = 60, string? display = null)
     {
         var dll = System.IO.Path.Combine(AppContext.BaseDirectory, "SparkleSalon.Desktop.dll");
         var start = new ProcessStartInfo("dotnet")
@@ -38,6 +38,7 @@ sealed class DesktopProcess : IDisposable
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         start.Environment["XDG_CACHE_HOME"] = Cache;
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
+        if (display is not null) start.Environment["DISPLAY"] = display;
 
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -51,9 +52,9 @@ sealed class DesktopProcess : IDisposable
     }
 
     /// <summary>Runs the game with these arguments and expects it to exit with success.</summary>
-    public void Play(IEnumerable<string> arguments, int timeoutSeconds = 60)
+    public void Play(IEnumerable<string> arguments, int timeoutSeconds = 60, string? display = null)
     {
-        var (code, output, errors) = Run(arguments, timeoutSeconds: timeoutSeconds);
+        var (code, output, errors) = Run(arguments, timeoutSeconds: timeoutSeconds, display: display);
         Assert.True(code == 0, $"exit code {code}: {errors}\n{output}");
     }
 
