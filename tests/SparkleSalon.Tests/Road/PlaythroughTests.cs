@@ -43,8 +43,8 @@ public class PlaythroughTests
     [PrivateDisplayFact]
     public void The_first_round_plays_in_the_window_with_a_screenshot_of_every_mini_game()
     {
-        using var firstHalf = new DesktopProcess();
-        using var secondHalf = new DesktopProcess();
+        using var firstHalf = new DesktopProcess(ownScreen: true);
+        using var secondHalf = new DesktopProcess(ownScreen: true);
         var shots = firstHalf.File("shots");
         var (first, second) = PlaythroughScript.FirstRoundHalves(shots);
         var firstFile = firstHalf.File("first-half.txt");
@@ -54,11 +54,9 @@ public class PlaythroughTests
         secondHalf.Play(["--headless", "--script", firstFile], timeoutSeconds: 120);
         File.Delete(Path.Combine(secondHalf.DataDir, "data", "analytics.jsonl"));
 
-        using var firstScreen = new PrivateDisplay(Width, Height);
-        using var secondScreen = new PrivateDisplay(Width, Height);
         Parallel.Invoke(
-            () => firstHalf.Play(["--script", firstFile], timeoutSeconds: 300, display: firstScreen.Display),
-            () => secondHalf.Play(["--script", secondFile], timeoutSeconds: 300, display: secondScreen.Display));
+            () => firstHalf.Play(["--script", firstFile], timeoutSeconds: 300),
+            () => secondHalf.Play(["--script", secondFile], timeoutSeconds: 300));
 
         Assert.Equal(Round, LevelsCompleted(firstHalf).Concat(LevelsCompleted(secondHalf)));
         PhotosKept(secondHalf, captures: 1);
