@@ -31,7 +31,8 @@ public class CaptureBenchmarks
     const float FrameTime = 1f / 60f;
     const int Captures = 100;
 
-    readonly string folder = Path.Combine(Path.GetTempPath(), "sparkle-bench-captures");
+    // A folder of this run's own: a fixed one in the shared temporary folder would belong to whoever ran first.
+    readonly string folder = Path.Combine(Path.GetTempPath(), $"sparkle-bench-captures-{Guid.NewGuid():N}");
     World world = null!;
     PlatformServices services = null!;
     SkiaText text = null!;

@@ -1,4 +1,4 @@
 namespace SparkleSalon.Desktop.Automation;
 
-/// <summary>One command of an automation script, with its line number and its words.</summary>
-public sealed record ScriptLine(int Number, string Command, IReadOnlyList<string> Words, string Text);
+/// <summary>One command of an automation script, with its line number and the line as it was written.</summary>
+public sealed record ScriptLine(int Number, ScriptCommand Command, string Text);

@@ -43,90 +43,66 @@ public sealed class ScriptRunner(Driver driver, ScriptRunner.Host host)
 
     void Execute(ScriptLine line)
     {
-        var w = line.Words;
         switch (line.Command)
         {
-            case "wait":
-                var seconds = Number(line, 0);
-                if (host.Headless) driver.Wait(seconds);
-                else host.WaitReal(seconds);
+            case ScriptCommand.Wait wait:
+                if (host.Headless) driver.Wait(wait.Seconds);
+                else host.WaitReal(wait.Seconds);
                 break;
-            case "click":
-                driver.Click(Find(line, 0, expect: 1));
+            case ScriptCommand.Click click:
+                driver.Click(click.Target.Find(World));
                 break;
-            case "press":
-                driver.Press(Find(line, 0, expect: 1));
+            case ScriptCommand.Press press:
+                driver.Press(press.Target.Find(World));
                 break;
-            case "release":
-                Count(line, 0);
+            case ScriptCommand.Release:
                 driver.Release();
                 break;
-            case "drag":
-                Keyword(line, 1, "to");
-                driver.Drag(Find(line, 0, 3, 5), Find(line, 2, 3, 5), Optional(line, 3, "frames", 10));
+            case ScriptCommand.Drag drag:
+                driver.Drag(drag.From.Find(World), drag.To.Find(World), drag.Frames);
                 break;
-            case "rub":
-                Keyword(line, 1, "over");
-                if (w.Count == 6 && w[3] == "until") RubUntil(line);
-                else driver.Rub(Find(line, 0, 3, 5), Find(line, 2, 3, 5), Optional(line, 3, "times", 1));
+            case ScriptCommand.Rub rub:
+                driver.Rub(rub.Tool.Find(World), rub.Target.Find(World), rub.Times);
                 break;
-            case "back":
-                Count(line, 0);
+            case ScriptCommand.RubUntil rub:
+                RubUntil(rub);
+                break;
+            case ScriptCommand.Back:
                 driver.Back();
                 break;
-            case "shot":
-                Count(line, 1);
-                if (host.Shot is { } shot) shot(w[0]);
-                else World.Log.Info($"Script line {line.Number}: 'shot {w[0]}' is taken in the window only.");
+            case ScriptCommand.Shot shot:
+                if (host.Shot is { } take) take(shot.File);
+                else World.Log.Info($"Script line {line.Number}: '{shot}' is taken in the window only.");
                 break;
-            case "expect":
-                Expect(line);
-                break;
-            default:
-                throw new ScriptFailure($"'{line.Command}' is not a command");
-        }
-    }
-
-    void Expect(ScriptLine line)
-    {
-        var w = line.Words;
-        if (w.Count == 0) throw new ScriptFailure("expect what?");
-        switch (w[0])
-        {
-            case "state":
-                Count(line, 2);
+            case ScriptCommand.ExpectState expected:
                 var state = host.CurrentState();
-                if (state != w[1]) throw new ScriptFailure($"the state is {state ?? "(no menu)"}, not {w[1]}");
+                if (state != expected.State) throw new ScriptFailure($"the state is {state ?? "(no menu)"}, not {expected.State}");
                 break;
-            case "active":
-                Count(line, 2);
-                Selector.Parse(w[1]).Find(World);
+            case ScriptCommand.ExpectActive expected:
+                expected.Target.Find(World);
                 break;
-            case "inactive":
-                Count(line, 2);
-                if (Selector.Parse(w[1]).Matches(World).Count > 0) throw new ScriptFailure($"'{w[1]}' is active");
+            case ScriptCommand.ExpectInactive expected:
+                if (expected.Target.Matches(World).Count > 0) throw new ScriptFailure($"'{expected.Target}' is active");
                 break;
-            case "prefs":
-                Count(line, 3);
-                var has = World.Prefs.HasKey(w[1]);
-                var actual = has ? World.Prefs.GetInt(w[1]).ToString(CultureInfo.InvariantCulture) : "absent";
-                if (actual != w[2] && !(w[2] == "0" && !has)) throw new ScriptFailure($"prefs '{w[1]}' is {actual}, not {w[2]}");
-                break;
-            case "value":
-                if (w.Count == 5 && w[3] == "on") ExpectValue(w[1], w[2], Selector.Parse(w[4]).Find(World));
-                else
+            case ScriptCommand.ExpectPrefs expected:
+                var has = World.Prefs.HasKey(expected.Key);
+                var value = World.Prefs.GetInt(expected.Key);
+                if (has ? value != expected.Value : expected.Value is not (null or 0))
                 {
-                    Count(line, 3);
-                    ExpectValue(w[1], w[2], null);
+                    var actual = has ? value.ToString(CultureInfo.InvariantCulture) : ScriptCommand.ExpectPrefs.Absent;
+                    var wanted = expected.Value?.ToString(CultureInfo.InvariantCulture) ?? ScriptCommand.ExpectPrefs.Absent;
+                    throw new ScriptFailure($"prefs '{expected.Key}' is {actual}, not {wanted}");
                 }
                 break;
-            case "errors":
-                Count(line, 2);
+            case ScriptCommand.ExpectValue expected:
+                ExpectValue(expected);
+                break;
+            case ScriptCommand.ExpectErrors expected:
                 var errors = World.Log.ErrorCount;
-                if (errors.ToString(CultureInfo.InvariantCulture) != w[1]) throw new ScriptFailure($"the log holds {errors} errors, not {w[1]}");
+                if (errors != expected.Count) throw new ScriptFailure($"the log holds {errors} errors, not {expected.Count}");
                 break;
             default:
-                throw new ScriptFailure($"'expect {w[0]}' is not a check");
+                throw new ScriptFailure($"'{line.Command}' is not played by this runner");
         }
     }
 
@@ -135,20 +111,12 @@ public sealed class ScriptRunner(Driver driver, ScriptRunner.Host host)
     /// press, until the watched object is active (or inactive), at most <see cref="MostRubs"/> passes. The
     /// tool and target are looked up again for every pass, as tools come and go.
     /// </summary>
-    void RubUntil(ScriptLine line)
+    void RubUntil(ScriptCommand.RubUntil rub)
     {
-        var w = line.Words;
-        var wanted = w[4] switch
+        for (var pass = 0; rub.Watched.Matches(World).Count > 0 != rub.Active; pass++)
         {
-            "active" => true,
-            "inactive" => false,
-            _ => throw new ScriptFailure("'until active S' or 'until inactive S' expected"),
-        };
-        var watched = Selector.Parse(w[5]);
-        for (var pass = 0; watched.Matches(World).Count > 0 != wanted; pass++)
-        {
-            if (pass == MostRubs) throw new ScriptFailure($"{MostRubs} rubs did not make '{w[5]}' {w[4]}");
-            driver.Rub(Selector.Parse(w[0]).Find(World), Selector.Parse(w[2]).Find(World));
+            if (pass == MostRubs) throw new ScriptFailure($"{MostRubs} rubs did not make '{rub.Watched}' {(rub.Active ? "active" : "inactive")}");
+            driver.Rub(rub.Tool.Find(World), rub.Target.Find(World));
         }
     }
 
@@ -156,30 +124,42 @@ public sealed class ScriptRunner(Driver driver, ScriptRunner.Host host)
     /// A field of the one enabled component of that type, or, with an object named, of the first component
     /// of that type on that object whether enabled or not (a finished tween disables itself).
     /// </summary>
-    void ExpectValue(string member, string expected, SceneObject? on)
+    void ExpectValue(ScriptCommand.ExpectValue expected)
     {
-        var dot = member.IndexOf('.', StringComparison.Ordinal);
-        if (!member.StartsWith('#') || dot < 2 || dot == member.Length - 1)
-            throw new ScriptFailure($"'{member}' is not of the form #Type.field");
-        var typeName = member[1..dot];
-        var fieldName = member[(dot + 1)..];
+        var on = expected.On?.Find(World);
+        var typeName = expected.Type;
         var components = on is not null
             ? on.Components.Where(c => c.GetType().Name == typeName).Take(1).ToList()
             : World.AllObjects().Where(o => o.ActiveInHierarchy)
                    .SelectMany(o => o.Components).Where(c => c.GetType().Name == typeName && c.Enabled).ToList();
         if (on is not null && components.Count == 0) throw new ScriptFailure($"'{on.Name}' has no {typeName}");
         if (components.Count != 1) throw new ScriptFailure($"{components.Count} active components of type {typeName}, not one");
-        var value = Read(components[0], fieldName);
-        if (!Same(value, expected)) throw new ScriptFailure($"{member} is {Show(value)}, not {expected}");
+        var value = Read(components[0], expected.Member);
+        if (!Same(value, expected.Expected)) throw new ScriptFailure($"#{typeName}.{expected.Member} is {Show(value)}, not {expected.Expected}");
     }
 
     static object? Read(Component component, string name)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var type = component.GetType(); type is not null; type = type.BaseType)
         {
-            if (type.GetField(name, flags | BindingFlags.DeclaredOnly) is { } field) return field.GetValue(component);
-            if (type.GetProperty(name, flags | BindingFlags.DeclaredOnly) is { } property) return property.GetValue(component);
+            if (type.GetField(name, flags) is { } field) return field.GetValue(component);
+            // An indexer or a property without a getter holds no one value to compare.
+            var property = type.GetProperties(flags).FirstOrDefault(p => p.Name == name && p.GetMethod is not null && p.GetIndexParameters().Length == 0);
+            if (property is null) continue;
+            try
+            {
+                return property.GetValue(component);
+            }
+            catch (TargetInvocationException error) when (error.InnerException is { } thrown)
+            {
+                // The getter's own fault is the script's finding, not a crash of the runner.
+                throw new ScriptFailure($"reading {component.GetType().Name}.{name} threw {thrown.GetType().Name}: {thrown.Message}");
+            }
+            catch (NotSupportedException)
+            {
+                throw new ScriptFailure($"{component.GetType().Name}.{name} is of a type that cannot be read as a value");
+            }
         }
         throw new ScriptFailure($"{component.GetType().Name} has no field '{name}'");
     }
@@ -202,38 +182,4 @@ public sealed class ScriptRunner(Driver driver, ScriptRunner.Host host)
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString() ?? "",
     };
-
-    SceneObject Find(ScriptLine line, int word, int min = 1, int max = 1, int expect = -1)
-    {
-        if (expect >= 0) Count(line, expect);
-        else if (line.Words.Count != min && line.Words.Count != max) throw new ScriptFailure($"'{line.Command}' takes {min} or {max} words after it");
-        return Selector.Parse(line.Words[word]).Find(World);
-    }
-
-    static double Number(ScriptLine line, int word)
-    {
-        Count(line, word + 1);
-        return double.TryParse(line.Words[word], NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && n >= 0 && double.IsFinite(n)
-            ? n
-            : throw new ScriptFailure($"'{line.Words[word]}' is not a number of seconds");
-    }
-
-    static void Keyword(ScriptLine line, int word, string keyword)
-    {
-        if (line.Words.Count <= word || line.Words[word] != keyword) throw new ScriptFailure($"'{line.Command} S {keyword} S' expected");
-    }
-
-    static int Optional(ScriptLine line, int word, string keyword, int fallback)
-    {
-        if (line.Words.Count <= word) return fallback;
-        if (line.Words[word] != keyword || line.Words.Count != word + 2
-            || !int.TryParse(line.Words[word + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-            throw new ScriptFailure($"'{keyword} N' with a whole number from 1 expected");
-        return n;
-    }
-
-    static void Count(ScriptLine line, int words)
-    {
-        if (line.Words.Count != words) throw new ScriptFailure($"'{line.Command}' takes {words} word{(words == 1 ? "" : "s")} after it");
-    }
 }

@@ -12,7 +12,7 @@ namespace SparkleSalon.Desktop.Automation;
 /// type), and may end in <c>[N]</c> for the N-th active match (from 1). Matches count from the top of the
 /// drawing down, so a part without <c>[N]</c> means the topmost active match.
 /// </summary>
-public sealed class Selector
+public sealed class Selector : IEquatable<Selector>
 {
     readonly IReadOnlyList<Part> parts;
 
@@ -24,18 +24,19 @@ public sealed class Selector
 
     public string Text { get; }
 
+    /// <summary>Reads a selector; one with an empty part or a bad index throws <see cref="FormatException"/>.</summary>
     public static Selector Parse(string text)
     {
         var parts = new List<Part>();
         foreach (var raw in text.Split('>', StringSplitOptions.TrimEntries))
         {
-            if (raw.Length == 0) throw new ScriptFailure($"the selector '{text}' has an empty part");
+            if (raw.Length == 0) throw new FormatException($"the selector '{text}' has an empty part");
             var name = raw;
             int? index = null;
             if (raw.EndsWith(']') && raw.LastIndexOf('[') is var open and > 0)
             {
                 if (!int.TryParse(raw[(open + 1)..^1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-                    throw new ScriptFailure($"'{raw}' in '{text}' needs a number from 1 in its brackets");
+                    throw new FormatException($"'{raw}' in '{text}' needs a number from 1 in its brackets");
                 index = n;
                 name = raw[..open];
             }
@@ -99,6 +100,15 @@ public sealed class Selector
 
     public SceneObject Find(World world) =>
         Matches(world).FirstOrDefault() ?? throw new ScriptFailure($"nothing active matches '{Text}'");
+
+    // A selector is what its text says: two read from the same text find the same objects.
+    public bool Equals(Selector? other) => other is not null && other.Text == Text;
+
+    public override bool Equals(object? obj) => Equals(obj as Selector);
+
+    public override int GetHashCode() => Text.GetHashCode(StringComparison.Ordinal);
+
+    public override string ToString() => Text;
 
     enum PartKind { Name, Method, Type }
 

@@ -135,7 +135,11 @@ public sealed class GameHost : IDisposable
     /// <summary>Plays headless: the script of the options, or the screenshot after its seconds.</summary>
     public int Run()
     {
-        if (!TryReadScript(Options, out var script)) return CommandLine.BadOptions;
+        if (ReadScript(Options, out var script, out var refusal) is { } exit)
+        {
+            ScriptFailure = refusal;
+            return exit;
+        }
         World.Start();
         World.Capture = new HeadlessCapture(World, new SkiaFrameRenderer(Pictures));
         var result = script is not null ? RunScriptHeadless(script) : RunHeadless();
@@ -144,19 +148,34 @@ public sealed class GameHost : IDisposable
         return result;
     }
 
-    public static bool TryReadScript(HostOptions options, out IReadOnlyList<ScriptLine>? script)
+    /// <summary>
+    /// Reads the options' script before anything plays. A file that cannot be read gives exit code 2, a line
+    /// that is no command exit code 1 with its number and why; nothing when the script (if any) is ready.
+    /// </summary>
+    public static int? ReadScript(HostOptions options, out IReadOnlyList<ScriptLine>? script, out string? refusal)
     {
-        script = null;
-        if (options.Script is not { } path) return true;
+        (script, refusal) = (null, null);
+        if (options.Script is not { } path) return null;
+        string text;
         try
         {
-            script = ScriptParser.Parse(File.ReadAllText(path));
-            return true;
+            text = File.ReadAllText(path);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"The script {path} could not be read: {error.Message}");
-            return false;
+            return CommandLine.BadOptions;
+        }
+        try
+        {
+            script = ScriptParser.Parse(text);
+            return null;
+        }
+        catch (ScriptParseException error)
+        {
+            refusal = error.Message;
+            Console.Error.WriteLine($"Script failed at {refusal}");
+            return Failed;
         }
     }
 

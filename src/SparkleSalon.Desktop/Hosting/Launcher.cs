@@ -31,7 +31,7 @@ public static class Launcher
             using var host = new GameHost(options);
             return host.Run();
         }
-        if (!GameHost.TryReadScript(options, out var script)) return CommandLine.BadOptions;
+        if (GameHost.ReadScript(options, out var script, out _) is { } exit) return exit;
         SystemAllocator.GiveLargeBlocksTheirOwnMappings();
 
         var building = Task.Run(() =>

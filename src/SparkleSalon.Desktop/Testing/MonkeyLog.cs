@@ -4,14 +4,12 @@ namespace SparkleSalon.Desktop.Testing;
 
 /// <summary>
 /// The soak's view of the developer log: the first error, counts, and the last lines before it (to show
-/// with a failure), without keeping the millions of lines a long soak says. Lines known to mark content
-/// still being built (a panel not wired yet) count as warnings.
+/// with a failure), without keeping the millions of lines a long soak says. Every error counts: one that
+/// names a panel the game cannot show is a way the player gets stuck, as much as any other.
 /// </summary>
 public sealed class MonkeyLog : ILogSink
 {
     const int Kept = 12;
-
-    static readonly string[] NotYetBuilt = ["There is no panel for "];
 
     readonly Lock gate = new();
     readonly Queue<string> recent = new();
@@ -20,8 +18,6 @@ public sealed class MonkeyLog : ILogSink
     public int Lines { get; private set; }
 
     public int Warnings { get; private set; }
-
-    public int Unbuilt { get; private set; }
 
     public LogEntry? FirstError
     {
@@ -47,15 +43,7 @@ public sealed class MonkeyLog : ILogSink
             if (recent.Count == Kept) recent.Dequeue();
             recent.Enqueue($"frame {entry.Frame}: {entry}");
             if (entry.Level == LogLevel.Warning) Warnings++;
-            if (entry.Level != LogLevel.Error) return;
-            var message = entry.Message;
-            if (NotYetBuilt.Any(m => message.StartsWith(m, StringComparison.Ordinal)))
-            {
-                Unbuilt++;
-                Warnings++;
-                return;
-            }
-            firstError ??= entry;
+            if (entry.Level == LogLevel.Error) firstError ??= entry;
         }
     }
 }

@@ -148,7 +148,7 @@ public static class MonkeySoak
 
     static MonkeyResult Result(Monkey monkey, AdsNetworkSettings settings, MonkeyLog sink, double wallSeconds) =>
         new(monkey.Seed, ReferenceEquals(settings, AdsNetworkSettings.Fill) ? "fill" : ReferenceEquals(settings, AdsNetworkSettings.None) ? "none" : "as its file says", monkey.Played, monkey.Frames, monkey.GameSeconds, wallSeconds,
-            monkey.Launches, monkey.Quits, monkey.Checks, sink.Warnings, sink.Unbuilt, monkey.Failure, sink.Recent);
+            monkey.Launches, monkey.Quits, monkey.Checks, sink.Warnings, monkey.Failure, sink.Recent);
 
     static void TryDelete(string folder)
     {

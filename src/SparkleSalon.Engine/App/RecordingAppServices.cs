@@ -13,6 +13,13 @@ public sealed class RecordingAppServices(string dataFolder, Log log) : IAppServi
 
     public string PersistentDataPath { get; } = dataFolder;
 
+    /// <summary>
+    /// A data folder of one world's own, under a folder of the user's own in the temporary folder; made only
+    /// when something is written there. Worlds of two users, or two worlds of one user, never share a file.
+    /// </summary>
+    public static string FreshDataFolder() =>
+        Path.Combine(Path.GetTempPath(), $"sparkle-salon-{Environment.UserName}", "worlds", Guid.NewGuid().ToString("N"));
+
     public IReadOnlyList<string> OpenedUrls => openedUrls;
 
     public IReadOnlyList<string> OpenedFiles => openedFiles;

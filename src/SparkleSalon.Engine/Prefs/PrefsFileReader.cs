@@ -43,9 +43,11 @@ public static class PrefsFileReader
             // Whatever follows the object is not part of the saved game.
             if (Next(ref reader, notUsed)) notUsed.Add("more after the values");
         }
-        catch (JsonException error)
+        // A file that breaks off (a disk that filled up, an editor's mistake) still gives the values before; so
+        // does a name or text holding what is not a character (half a surrogate pair), which the reader can
+        // only refuse when it is asked for the text.
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
-            // A file that breaks off (a disk that filled up, an editor's mistake) still gives the values before.
             if (values.Count == 0) throw new InvalidDataException($"it is not a set of values in JSON: {error.Message}");
             notUsed.Add($"damage after '{Shown(lastKey!)}' ({error.Message})");
         }

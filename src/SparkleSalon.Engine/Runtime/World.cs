@@ -42,7 +42,7 @@ public sealed class World
         options ??= new WorldOptions();
         Log = options.Log ?? new Log();
         Prefs = options.Prefs ?? PrefsStore.InMemory(Log);
-        App = options.App ?? new RecordingAppServices(Path.GetTempPath(), Log);
+        App = options.App ?? new RecordingAppServices(RecordingAppServices.FreshDataFolder(), Log);
         Scenes = options.Scenes;
         Random = new RandomSource(options.Seed);
         Clock = new Clock();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Ads;
 
@@ -31,6 +32,7 @@ public sealed class AdsUnitModel
         using (document)
         {
             var root = document.RootElement;
+            if (JsonTexts.Problem(root) is { } problem) throw new FormatException($"the id text holds broken text ({problem})");
             if (root.ValueKind != JsonValueKind.Object)
                 throw new FormatException($"the id text is a JSON {root.ValueKind.ToString().ToLowerInvariant()}, not an object");
             return new AdsUnitModel

@@ -71,6 +71,7 @@ public sealed record AdsNetworkSettings
         using (document)
         {
             var root = document.RootElement;
+            if (JsonTexts.Problem(root) is { } problem) throw new FormatException($"the behaviour file holds broken text ({problem})");
             Expect(root, JsonValueKind.Object, "the document");
             var settings = new AdsNetworkSettings();
             foreach (var property in root.EnumerateObject())

@@ -13,6 +13,8 @@ public static class RemoteConfigDocument
         try
         {
             using var document = JsonDocument.Parse(json);
+            if (JsonTexts.Problem(document.RootElement) is { } problem)
+                throw new RemoteConfigException($"the configuration holds broken text ({problem})", FetchFailureReason.Error);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new RemoteConfigException($"the configuration is a JSON {document.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object", FetchFailureReason.Error);
             var values = new Dictionary<string, string>(StringComparer.Ordinal);

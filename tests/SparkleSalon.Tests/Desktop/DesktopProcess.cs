@@ -12,8 +12,15 @@ namespace SparkleSalon.Tests.Desktop;
 sealed class DesktopProcess : IDisposable
 {
     readonly TempFolder folder = new();
+    readonly PrivateDisplay? screen;
 
-    public DesktopProcess(string? cache = null) => Cache = cache ?? System.IO.Path.Combine(folder.Path, "cache");
+    /// <param name="cache">An art cache to share with another process; else one of its own.</param>
+    /// <param name="ownScreen">Open the game's windows on a virtual screen of its own rather than the shared one.</param>
+    public DesktopProcess(string? cache = null, bool ownScreen = false)
+    {
+        Cache = cache ?? System.IO.Path.Combine(folder.Path, "cache");
+        if (ownScreen) screen = new PrivateDisplay();
+    }
 
     public string DataDir => System.IO.Path.Combine(folder.Path, "run");
 
@@ -38,6 +45,7 @@ sealed class DesktopProcess : IDisposable
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         start.Environment["XDG_CACHE_HOME"] = Cache;
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
+        if (screen is not null) start.Environment["DISPLAY"] = screen.Display;
 
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -68,5 +76,9 @@ sealed class DesktopProcess : IDisposable
         return FrameEncoder.Decode(System.IO.File.ReadAllBytes(file));
     }
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose()
+    {
+        screen?.Dispose();
+        folder.Dispose();
+    }
 }

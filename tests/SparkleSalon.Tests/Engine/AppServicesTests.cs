@@ -20,7 +20,7 @@ public class AppServicesTests
     public void Only_plain_web_and_mail_addresses_are_opened(string url, bool opened)
     {
         var log = new Log();
-        var services = new RecordingAppServices(Path.GetTempPath(), log);
+        var services = new RecordingAppServices(RecordingAppServices.FreshDataFolder(), log);
 
         Assert.Equal(opened, services.OpenUrl(url));
         Assert.Equal(opened ? 1 : 0, services.OpenedUrls.Count);

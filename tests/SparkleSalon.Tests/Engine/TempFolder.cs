@@ -1,12 +1,14 @@
 namespace SparkleSalon.Tests.Engine;
 
-/// <summary>A fresh folder for one test, removed afterwards.</summary>
+/// <summary>
+/// A fresh folder for one test, removed afterwards: made by the system straight under the temporary folder,
+/// with a name of its own and for this user only, never inside a parent another user may have made first.
+/// </summary>
 sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "sparkle-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
+        Path = Directory.CreateTempSubdirectory("sparkle-tests-").FullName;
     }
 
     public string Path { get; }

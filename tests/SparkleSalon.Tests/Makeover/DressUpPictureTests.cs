@@ -3,14 +3,15 @@ using SparkleSalon.Desktop.Art;
 using SparkleSalon.Desktop.Drawing;
 using SparkleSalon.Desktop.Text;
 using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Makeover;
 
-/// <summary>Pictures of the dress-up panel, written to /tmp/dressup to be looked at: each girl in two full outfits, and every grid open.</summary>
+/// <summary>Pictures of the dress-up panel, written to the user's own dressup folder under the temporary folder to be looked at: each girl in two full outfits, and every grid open.</summary>
 [Collection(Shell.GameCollection.Name)]
 public class DressUpPictureTests
 {
-    const string Folder = "/tmp/dressup";
+    static readonly string Folder = UserTemp.Folder("dressup");
 
     [Theory]
     [InlineData(1)]

@@ -4,14 +4,15 @@ using SparkleSalon.Desktop.Art;
 using SparkleSalon.Desktop.Drawing;
 using SparkleSalon.Desktop.Text;
 using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Makeover;
 
-/// <summary>Pictures of the make-up panel, written to /tmp/makeup to be looked at: each girl with a full look, and every grid open.</summary>
+/// <summary>Pictures of the make-up panel, written to the user's own makeup folder under the temporary folder to be looked at: each girl with a full look, and every grid open.</summary>
 [Collection(Shell.GameCollection.Name)]
 public class MakeUpPictureTests
 {
-    const string Folder = "/tmp/makeup";
+    static readonly string Folder = UserTemp.Folder("makeup");
 
     [Theory]
     [InlineData(1)]

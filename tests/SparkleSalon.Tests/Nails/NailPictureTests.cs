@@ -3,14 +3,15 @@ using SparkleSalon.Desktop.Drawing;
 using SparkleSalon.Desktop.Text;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Game.Nails;
+using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Nails;
 
-/// <summary>Pictures of the nail bar with every kind done, one per girl, written to /tmp/nails to be looked at.</summary>
+/// <summary>Pictures of the nail bar with every kind done, one per girl, written to the user's own nails folder under the temporary folder to be looked at.</summary>
 [Collection(Shell.GameCollection.Name)]
 public class NailPictureTests
 {
-    const string Folder = "/tmp/nails";
+    static readonly string Folder = UserTemp.Folder("nails");
 
     [Theory]
     [InlineData(1)]

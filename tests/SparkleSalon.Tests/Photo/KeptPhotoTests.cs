@@ -1,5 +1,6 @@
 using SparkleSalon.Desktop.Drawing;
 using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Photo;
 
@@ -10,7 +11,7 @@ namespace SparkleSalon.Tests.Photo;
 [Collection(Shell.GameCollection.Name)]
 public class KeptPhotoTests
 {
-    const string Folder = "/tmp/photo-shoot";
+    static readonly string Folder = UserTemp.Folder("photo-shoot");
 
     /// <summary>The largest difference of any channel between two frames' rows from <paramref name="top"/> down.</summary>
     static int LargestDifference(CapturedFrame a, CapturedFrame b, int top)

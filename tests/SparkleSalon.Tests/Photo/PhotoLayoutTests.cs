@@ -3,6 +3,7 @@ using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Input;
 using SparkleSalon.Game.Photo;
 using SparkleSalon.Game.Toolkit;
+using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Photo;
 
@@ -129,8 +130,7 @@ public class PhotoLayoutTests
         Assert.NotNull(game.Services.Share.LastIntent);
         Assert.True(share.sharedNote.ActiveInHierarchy);
         Assert.Equal("Shared!", share.sharedNote.GetComponentInChildren<TextLabel>()!.Text);
-        Directory.CreateDirectory("/tmp/photo-shoot");
-        game.Write("/tmp/photo-shoot/shared-note.png");
+        game.Write(Path.Combine(UserTemp.Folder("photo-shoot"), "shared-note.png"));
         game.Driver.Wait(AndroidNativeShare.SharedNoteFor + 0.2);
         Assert.False(share.sharedNote.ActiveInHierarchy);
     }

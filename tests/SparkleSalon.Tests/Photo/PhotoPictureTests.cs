@@ -1,13 +1,15 @@
+using SparkleSalon.Tests.Engine;
+
 namespace SparkleSalon.Tests.Photo;
 
 /// <summary>
-/// The game's own photo shoot, from the dress-up to the finished cover and a capture, written to /tmp/photo
-/// to be looked at: each girl on each magazine.
+/// The game's own photo shoot, from the dress-up to the finished cover and a capture, written to the user's own
+/// photo-shoot folder under the temporary folder to be looked at: each girl on each magazine.
 /// </summary>
 [Collection(Shell.GameCollection.Name)]
 public class PhotoPictureTests
 {
-    const string Folder = "/tmp/photo-shoot";
+    static readonly string Folder = UserTemp.Folder("photo-shoot");
 
     [Theory]
     [InlineData(1, 1)]

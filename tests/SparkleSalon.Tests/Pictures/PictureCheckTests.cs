@@ -13,13 +13,15 @@ namespace SparkleSalon.Tests.Pictures;
 /// <summary>
 /// Every screen of the whole playthrough, each girl (the first round with girl 1 or 2, the second with
 /// girl 3), at two window sizes, and of the front end's and the shopping mode's own scripts, with the banner as the run has it and
-/// again with the banner away, held against the picture rules. Every screen looked at, and a contact sheet of them, go to /tmp/pictures, or to the folder
-/// PICTURES_FOLDER names, so that two checkouts can look at their own screens side by side.
+/// again with the banner away, held against the picture rules. Every screen looked at, and a contact sheet of them, go to the folder
+/// PICTURES_FOLDER names, so that two checkouts can look at their own screens side by side, else to the
+/// pictures folder under the user's own temporary folder (/tmp/sparkle-salon-USER/pictures), which no other user
+/// can have made first.
 /// </summary>
 [Collection(Shell.GameCollection.Name)]
 public class PictureCheckTests
 {
-    static readonly string Folder = Environment.GetEnvironmentVariable("PICTURES_FOLDER") is { Length: > 0 } folder ? folder : "/tmp/pictures";
+    static readonly string Folder = Environment.GetEnvironmentVariable("PICTURES_FOLDER") is { Length: > 0 } folder ? folder : UserTemp.Folder("pictures");
     const string Shopping = "shopping.txt";
 
     [Theory]

@@ -9,6 +9,12 @@ static class PlaythroughScript
     public const string Whole = "playthrough.txt";
     public const string Restart = "playthrough-restart.txt";
 
+    /// <summary>The way back into the first round at the hand spa, on the saved game the face spa leaves.</summary>
+    public const string Return = "playthrough-return.txt";
+
+    /// <summary>The line where the first round's hand spa begins: the first half ends with it, the second goes on after it.</summary>
+    const string HandSpaReached = "expect state HandSpa";
+
     /// <summary>The comment that opens the second round in the whole run; the first round ends above it.</summary>
     public const string SecondRound = "# ---- Round two";
 
@@ -36,6 +42,19 @@ static class PlaythroughScript
         return string.Join('\n', lines[..end].Select(line => line.StartsWith(Shot, StringComparison.Ordinal)
             ? Shot + Path.Combine(shots, Path.GetFileName(line[Shot.Length..].Trim()))
             : line));
+    }
+
+    /// <summary>
+    /// The first round cut in two at the hand spa, for two windows at once: the front end and the face spa
+    /// into the hand spa; and the way back in on the saved game the face spa leaves, followed by the rest of
+    /// the round. Screenshots go into <paramref name="shots"/> as in <see cref="FirstRound"/>.
+    /// </summary>
+    public static (string First, string Second) FirstRoundHalves(string shots)
+    {
+        var round = FirstRound(shots).Split('\n');
+        var cut = Array.IndexOf(round, HandSpaReached) + 1;
+        if (cut == 0) throw new InvalidDataException($"{Whole} has no line '{HandSpaReached}' in its first round.");
+        return (string.Join('\n', round[..cut]), File.ReadAllText(PathOf(Return)) + "\n" + string.Join('\n', round[cut..]));
     }
 
     /// <summary>The file names of a script's screenshots, in the order they are taken.</summary>

@@ -12,7 +12,7 @@ namespace SparkleSalon.Tests.Road;
 /// first round in the window with its screenshots. The scripts check each step; these tests look at what
 /// the runs leave behind: the exit code, the analytics, the captures, the shared picture, the screenshots.
 /// </summary>
-[Collection(WindowCollection.Name)]
+// Neither test takes the shared screen, so they run beside the rest of the suite.
 public class PlaythroughTests
 {
     const int Width = 1280, Height = 720;
@@ -35,20 +35,32 @@ public class PlaythroughTests
         Assert.Equal([.. Round, .. Round], LevelsCompleted(game));
     }
 
-    [WindowFact]
+    /// <summary>
+    /// The first round in the window, in two halves played at once, each in a window on a screen of its own:
+    /// the front end and the face spa into the hand spa; and, on the saved game the face spa leaves (made by
+    /// playing the first half headless), the way back in and the rest of the round.
+    /// </summary>
+    [PrivateDisplayFact]
     public void The_first_round_plays_in_the_window_with_a_screenshot_of_every_mini_game()
     {
-        using var game = new DesktopProcess();
-        var shots = game.File("shots");
-        var script = PlaythroughScript.FirstRound(shots);
-        var file = game.File("first-round.txt");
-        File.WriteAllText(file, script);
+        using var firstHalf = new DesktopProcess(ownScreen: true);
+        using var secondHalf = new DesktopProcess(ownScreen: true);
+        var shots = firstHalf.File("shots");
+        var (first, second) = PlaythroughScript.FirstRoundHalves(shots);
+        var firstFile = firstHalf.File("first-half.txt");
+        var secondFile = secondHalf.File("second-half.txt");
+        File.WriteAllText(firstFile, first);
+        File.WriteAllText(secondFile, second);
+        secondHalf.Play(["--headless", "--script", firstFile], timeoutSeconds: 120);
+        File.Delete(Path.Combine(secondHalf.DataDir, "data", "analytics.jsonl"));
 
-        game.Play(["--script", file], timeoutSeconds: 400);
+        Parallel.Invoke(
+            () => firstHalf.Play(["--script", firstFile], timeoutSeconds: 300),
+            () => secondHalf.Play(["--script", secondFile], timeoutSeconds: 300));
 
-        Assert.Equal(Round, LevelsCompleted(game));
-        PhotosKept(game, captures: 1);
-        var names = PlaythroughScript.ShotsOf(script);
+        Assert.Equal(Round, LevelsCompleted(firstHalf).Concat(LevelsCompleted(secondHalf)));
+        PhotosKept(secondHalf, captures: 1);
+        var names = PlaythroughScript.ShotsOf(first).Concat(PlaythroughScript.ShotsOf(second)).ToList();
         Assert.NotEmpty(names);
         var frames = names.Select(name => Decode(Path.Combine(shots, name))).ToList();
         Assert.All(frames, frame => Assert.Equal((Width, Height), (frame.Width, frame.Height)));

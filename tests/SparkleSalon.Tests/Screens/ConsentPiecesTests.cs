@@ -88,7 +88,7 @@ public class ConsentPiecesTests
         {
             GameRun.StartNew();
             AdsRun.StartNew();
-            App = new RecordingAppServices(Path.GetTempPath(), Log);
+            App = new RecordingAppServices(RecordingAppServices.FreshDataFolder(), Log);
             World = new World(new WorldOptions
             {
                 Log = Log,

@@ -9,13 +9,13 @@ using SparkleSalon.Tests.Engine;
 namespace SparkleSalon.Tests.Screens;
 
 /// <summary>
-/// Pictures of the front end, written to /tmp/front-end to be looked at: the terms over the loading screen,
+/// Pictures of the front end, written to the user's own front-end folder under the temporary folder to be looked at: the terms over the loading screen,
 /// the app-open ad, the hub closed and open with and without a banner, and the full-screen house ads over it.
 /// </summary>
 [Collection(Shell.GameCollection.Name)]
 public class FrontEndPictureTests
 {
-    const string Folder = "/tmp/front-end";
+    static readonly string Folder = UserTemp.Folder("front-end");
 
     [Fact]
     public void The_terms_and_the_launch_ad_are_drawn()

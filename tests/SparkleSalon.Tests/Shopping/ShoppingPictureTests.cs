@@ -3,14 +3,15 @@ using SparkleSalon.Desktop.Drawing;
 using SparkleSalon.Desktop.Text;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Game.Shopping;
+using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Shopping;
 
-/// <summary>Pictures of the shop and the counter at the start, half-way and at the end, with and without a banner, written to /tmp/shopping to be looked at.</summary>
+/// <summary>Pictures of the shop and the counter at the start, half-way and at the end, with and without a banner, written to the user's own shopping folder under the temporary folder to be looked at.</summary>
 [Collection(Shell.GameCollection.Name)]
 public class ShoppingPictureTests
 {
-    const string Folder = "/tmp/shopping";
+    static readonly string Folder = UserTemp.Folder("shopping");
 
     [Theory]
     [InlineData(false)]

@@ -7,9 +7,9 @@ public class MonkeyLogTests
     [Theory]
     [InlineData(LogLevel.Info, "Entering FaceSpa from the hub.", false, 0)]
     [InlineData(LogLevel.Warning, "The house ad was not shown: it is not loaded.", false, 1)]
-    [InlineData(LogLevel.Error, "There is no panel for PhotoShoot; nothing was pushed.", false, 1)]
+    [InlineData(LogLevel.Error, "There is no panel for PhotoShoot; nothing was pushed.", true, 0)]
     [InlineData(LogLevel.Error, "NullReferenceException in FaceSpa.Update on 'Root/FaceSpa': boom", true, 0)]
-    public void Only_errors_stop_the_soak_and_a_panel_not_built_yet_counts_as_a_warning(LogLevel level, string message, bool stops, int warnings)
+    public void Only_errors_stop_the_soak_and_a_panel_that_is_missing_is_an_error(LogLevel level, string message, bool stops, int warnings)
     {
         var sink = new MonkeyLog();
         var log = new Log();

@@ -2,14 +2,15 @@ using SparkleSalon.Desktop.Art;
 using SparkleSalon.Desktop.Drawing;
 using SparkleSalon.Desktop.Text;
 using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Spa;
 
-/// <summary>Pictures of every step of both spas, written to /tmp/spa to be looked at.</summary>
+/// <summary>Pictures of every step of both spas, written to the user's own spa folder under the temporary folder to be looked at.</summary>
 [Collection(Shell.GameCollection.Name)]
 public class SpaPictureTests
 {
-    const string Folder = "/tmp/spa";
+    static readonly string Folder = UserTemp.Folder("spa");
 
     [Theory]
     [InlineData(1)]
