@@ -14,8 +14,11 @@ public sealed class FollowDrawOrder : Component
     protected override void Update()
     {
         var order = Owner.GetComponent<SpriteRenderer>()!.SortingOrder;
-        foreach (var layer in Owner.Children)
+        // By index: this runs every frame, and a foreach over the list's interface would make an enumerator each time.
+        var layers = Owner.Children;
+        for (var i = 0; i < layers.Count; i++)
         {
+            var layer = layers[i];
             if (layer.Name == except) continue;
             if (layer.GetComponent<SpriteRenderer>() is { } renderer) renderer.SortingOrder = order;
         }
