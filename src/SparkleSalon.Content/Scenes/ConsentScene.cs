@@ -73,6 +73,8 @@ public static class ConsentScene
         emitter.Direction = 180f;
         emitter.Spread = 70f;
         emitter.OwnRandom = true;
+        UiPieces.Pulse(tip, by: 1.18f, seconds: 0.45f);
+        UiPieces.Sway(tip, by: 45f, seconds: 0.7f);
         var rider = fill.AddComponent<FillTip>();
         (rider.fill, rider.tip, rider.pausedWhileActive) = (fill.GetComponent<Image>(), tip, terms);
 

@@ -50,9 +50,10 @@ public static class LoadingPanel
         fill.AddComponent<FillOverTime>().seconds = Shown;
 
         var tip = ui.Picture(back, "Tip", UiKit.Sparkle, Screen.Offset(-BarLength / 2, 0), Screen.Size(46, 46), Color.White);
-        tip.AddComponent<RidesFillTip>().fill = fill.GetComponent<Image>();
+        var rider = fill.AddComponent<FillTip>();
+        (rider.fill, rider.tip) = (fill.GetComponent<Image>(), tip);
         UiPieces.Pulse(tip, by: 1.3f, seconds: 0.35f);
-        Turn(tip, by: 45f, seconds: 0.7f);
+        UiPieces.Sway(tip, by: 45f, seconds: 0.7f);
         // Its trail: small sparkles left behind on the filled part.
         Emitter(ui, tip, "Trail", Vector3.Zero, UiKit.Sparkle, direction: 180f, spread: 70f, speed: 0.5f, rate: 14f, size: 0.6f);
         return back;
@@ -68,7 +69,7 @@ public static class LoadingPanel
         bob.Duration = 0.5f;
         bob.Style = TweenStyle.PingPong;
         bob.Easing = Easing.EaseInOut;
-        Turn(dryer, by: 6f, seconds: 1f);
+        UiPieces.Sway(dryer, by: 6f, seconds: 1f);
         Emitter(ui, dryer, "Puff", Screen.Offset(76, -12), UiKit.Sparkle, direction: -4f, spread: 40f, speed: 1.5f, rate: 12f, size: 0.8f);
         Emitter(ui, dryer, "Hearts", Screen.Offset(76, -12), UiKit.Heart, direction: 4f, spread: 30f, speed: 1.2f, rate: 4f, size: 0.7f);
         return dryer;
@@ -91,16 +92,6 @@ public static class LoadingPanel
             twinkle.Easing = Easing.EaseInOut;
         }
         return lights;
-    }
-
-    static void Turn(SceneObject obj, float by, float seconds)
-    {
-        var turn = obj.AddComponent<RotationTween>();
-        turn.From = -by;
-        turn.To = by;
-        turn.Duration = seconds;
-        turn.Style = TweenStyle.PingPong;
-        turn.Easing = Easing.EaseInOut;
     }
 
     static void Emitter(UiPieces ui, SceneObject parent, string name, Vector3 at, string sprite, float direction, float spread, float speed, float rate, float size)

@@ -135,4 +135,15 @@ public sealed class UiPieces(SpriteCatalogue catalogue)
         pulse.Style = TweenStyle.PingPong;
         pulse.Easing = Easing.EaseInOut;
     }
+
+    /// <summary>Rocks the object to and fro by <paramref name="by"/> degrees each way, as if held or stirred.</summary>
+    public static void Sway(SceneObject obj, float by, float seconds)
+    {
+        var turn = obj.AddComponent<RotationTween>();
+        turn.From = -by;
+        turn.To = by;
+        turn.Duration = seconds;
+        turn.Style = TweenStyle.PingPong;
+        turn.Easing = Easing.EaseInOut;
+    }
 }
