@@ -31,6 +31,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     /// <summary>A backend on the sound card, or nothing (logged once) when there is none.</summary>
     public static MonoGameAudioBackend? TryCreate(Log log)
     {
+        QuietAlsa.Install();
         try
         {
             using var probe = new SoundEffect(new byte[4], 48000, AudioChannels.Mono);
@@ -38,7 +39,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         }
         catch (Exception error) when (error is NoAudioHardwareException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
         {
-            log.Info($"No sound device was found ({error.GetType().Name}); the game runs silent.");
+            log.Warning($"No sound device was found ({error.GetType().Name}); the game runs silent.");
             return null;
         }
     }

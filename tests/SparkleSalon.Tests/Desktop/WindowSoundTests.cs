@@ -93,6 +93,23 @@ public class WindowSoundTests
     }
 
     /// <summary>OpenAL Soft's settings that send whatever the game plays into a WAV file instead of a sound card.</summary>
+    [WindowFact]
+    public void A_start_through_ALSA_says_at_most_one_line_and_none_of_the_library_s_own()
+    {
+        using var game = new DesktopProcess();
+        // ALSA alone, as on a plain desktop: without a card its probe used to print eight lines of its own.
+        var conf = game.File("alsoft.conf");
+        File.WriteAllText(conf, "[general]\ndrivers = alsa\n");
+
+        var (code, _, errors) = game.Run(["--host-check", "--screenshot", game.File("shot.png"), "--after", "0.5"], new Dictionary<string, string> { ["ALSOFT_CONF"] = conf });
+
+        Assert.True(code == 0, errors);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.DoesNotContain(lines, line => line.StartsWith("ALSA lib", StringComparison.Ordinal));
+        // With a card nothing is said; without one, the game's own line.
+        Assert.True(lines.Length == 0 || (lines.Length == 1 && lines[0].Contains("the game runs silent", StringComparison.Ordinal)), errors);
+    }
+
     static (string Wav, Dictionary<string, string> Environment) IntoWaveFile(DesktopProcess game)
     {
         var wav = game.File("out.wav");
