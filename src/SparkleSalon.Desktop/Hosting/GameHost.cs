@@ -257,8 +257,8 @@ public sealed class GameHost : IDisposable
             Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Memory at the end: pictures on the card {renderer.Textures.Bytes / 1048576.0:0.0} MiB (at most {renderer.Textures.MostBytes / 1048576.0:0.0} MiB), managed heap {memory.HeapSizeBytes / 1048576.0:0.0} MiB (largest {memory.TotalCommittedBytes / 1048576.0:0.0} MiB committed), process {Environment.WorkingSet / 1048576.0:0.0} MiB."));
         }
-        if (Window is { Frames: var (drawn, still) } && still > 0)
-            Log.Info($"Frames drawn: {drawn}; {still} more were run but not drawn, as they showed what was on screen.");
+        if (Window is { Frames: var (drawn, still) } window)
+            Log.Info($"Frames drawn: {drawn}; {still} more were run but not drawn, as they showed what was on screen; the world ran {window.Steps} sixtieths of a second.");
         var timesWritten = Options.FrameTimes is not { } times || WriteFrameTimes(times);
         var result = script is not null ? Report(script, scriptFailure ?? (gate!.IsFinished ? null : "the window closed before the script ended")) : windowResult;
         return timesWritten ? result : Failed;
