@@ -98,8 +98,8 @@ public sealed class WindowRun : IDisposable
             Host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Memory at the end: pictures on the card {renderer.Textures.Bytes / 1048576.0:0.0} MiB (at most {renderer.Textures.MostBytes / 1048576.0:0.0} MiB), managed heap {memory.HeapSizeBytes / 1048576.0:0.0} MiB (largest {memory.TotalCommittedBytes / 1048576.0:0.0} MiB committed), process {Environment.WorkingSet / 1048576.0:0.0} MiB."));
         }
-        if (window is { Frames: var (drawn, still) } && still > 0)
-            Host.Log.Info($"Frames drawn: {drawn}; {still} more were run but not drawn, as they showed what was on screen.");
+        if (window is { Frames: var (drawn, still) })
+            Host.Log.Info($"Frames drawn: {drawn}; {still} more were run but not drawn, as they showed what was on screen; the world ran {window.Steps} sixtieths of a second.");
         var timesWritten = Options.FrameTimes is not { } times || WriteFrameTimes(times);
         var result = script?.Finish() ?? screenshot?.Result ?? GameHost.Passed;
         return timesWritten ? result : GameHost.Failed;
