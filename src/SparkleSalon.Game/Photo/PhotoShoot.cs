@@ -195,13 +195,7 @@ public sealed class PhotoShoot : BaseMenu
         nextScene.SetActive(true);
     }
 
-    public void OnNextButtonPress()
-    {
-        World.Prefs.SetInt(PrefsKeys.IsGirlSet, 0);
-        World.Prefs.Save();
-        MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
-        PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
-    }
+    public void OnNextButtonPress() => MiniGameExits.PhotoShootToHub.Leave(World);
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 

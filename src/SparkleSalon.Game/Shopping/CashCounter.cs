@@ -118,7 +118,7 @@ public sealed class CashCounter : BaseMenu
         nextScene.SetActive(true);
     }
 
-    public void OnNextButtonPress() => MenuManager.Instance!.PushMenu(GameState.LevelSelectionScene);
+    public void OnNextButtonPress() => MiniGameExits.CashCounterToHub.Leave(World);
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 

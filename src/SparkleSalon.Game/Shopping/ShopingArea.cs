@@ -1,4 +1,3 @@
-using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Game.Shopping;
@@ -92,18 +91,9 @@ public sealed class ShopingArea : BaseMenu
         buttonCashCounter.SetActive(true);
     }
 
-    public void OnNextButtonPress()
-    {
-        SaveCashCounterOpen();
-        MenuManager.Instance!.PushMenu(GameState.LevelSelectionScene);
-    }
+    public void OnNextButtonPress() => MiniGameExits.ShoppingToHub.Leave(World);
 
-    public void OnButtonCashCounterPress()
-    {
-        Ads.ShowInterstitial();
-        SaveCashCounterOpen();
-        MenuManager.Instance!.PushMenu(GameState.cashCounter);
-    }
+    public void OnButtonCashCounterPress() => MiniGameExits.ShoppingToCashCounter.Leave(World);
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
@@ -142,15 +132,6 @@ public sealed class ShopingArea : BaseMenu
         GameEndCounter();
     }
 
-    void SaveCashCounterOpen()
-    {
-        World.Prefs.SetInt(PrefsKeys.CashCounter, 1);
-        World.Prefs.Save();
-    }
-
-
-    static AdsManagerWrapper Ads =>
-        AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");
 
     static Image ImageOf(SceneObject obj) =>
         obj.GetComponent<Image>() ?? throw new InvalidOperationException($"'{obj.Path}' has no image.");

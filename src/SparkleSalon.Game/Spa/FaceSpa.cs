@@ -174,28 +174,9 @@ public sealed class FaceSpa : BaseMenu
 
     public void StartSound() => SpaServices.PlayTap();
 
-    public void OnTapNextButton()
-    {
-        SpaServices.PlayTap();
-        OpenHandSpaTile();
-        SpaServices.Menus.PushMenu(GameState.LevelSelectionScene);
-        SpaServices.Analytics(World).LevelComplete("FaceSpa");
-    }
+    public void OnTapNextButton() => MiniGameExits.FaceSpaToHub.Leave(World);
 
-    public void OnNextSceneButton()
-    {
-        SpaServices.ShowInterstitial();
-        SpaServices.PlayTap();
-        OpenHandSpaTile();
-        SpaServices.Menus.PushMenu(GameState.HandSpa);
-        SpaServices.Analytics(World).LevelComplete("FaceSpa");
-    }
-
-    void OpenHandSpaTile()
-    {
-        World.Prefs.SetInt(PrefsKeys.NailArt, 1);
-        World.Prefs.Save();
-    }
+    public void OnNextSceneButton() => MiniGameExits.FaceSpaToHandSpa.Leave(World);
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 

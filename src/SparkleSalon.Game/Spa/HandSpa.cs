@@ -85,12 +85,7 @@ public sealed class HandSpa : BaseMenu
         applicators[3].GetComponent<Image>()!.Sprite = unPressedNailCutter;
     }
 
-    public void NextButton_NailPolish()
-    {
-        SpaServices.ShowInterstitial();
-        SpaServices.Analytics(World).LevelComplete("HandSpa");
-        SpaServices.Menus.PushMenu(GameState.HandNailPolish);
-    }
+    public void NextButton_NailPolish() => MiniGameExits.HandSpaToNailArt.Leave(World);
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 

@@ -55,6 +55,23 @@ public class DressUpLeaveTests
         Assert.False(copy.FindChild(DressUpScene.RightShoulderName)!.FindChild(DressUpScene.RightHandName)!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(nameof(DressUpScene.nextScene), "key push analytics")]
+    [InlineData(nameof(DressUpScene.buttonPhotoShoot), "ad key push analytics")]
+    public void A_finish_button_saves_before_it_leaves_and_sends_the_level_after(string button, string order)
+    {
+        using var game = new DressUpGame(girl: 2);
+        game.PickAll(number: 2);
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Panel.Owner,
+            taps: () => game.Taps,
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.PhotoShot) == 1,
+            levelsSent: () => game.Events.Count(e => e.Name == AnalyticsEvent.LevelComplete),
+            click: () => game.Driver.Click(button == nameof(DressUpScene.nextScene) ? game.Panel.nextScene : game.Panel.buttonPhotoShoot));
+
+        Assert.Equal(order, seen);
+    }
+
     [Fact]
     public void Leaving_ten_times_leaves_exactly_one_dressed_girl_in_the_scene()
     {

@@ -75,6 +75,22 @@ public class MakeUpPlayTests
         Assert.Single(game.Events, e => e.Name == AnalyticsEvent.LevelComplete && e.Arg("level_name") == MakeUpScene.LevelName);
     }
 
+    [Theory]
+    [InlineData(nameof(MakeUpScene.nextScene), "key push analytics")]
+    [InlineData(nameof(MakeUpScene.buttonDressUp), "ad key push analytics")]
+    public void A_way_out_saves_before_it_leaves_and_sends_the_level_after(string button, string order)
+    {
+        using var game = AllNinePicked(seed: 3);
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Panel.Owner,
+            taps: () => game.Taps,
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.DressUp) == 1,
+            levelsSent: () => game.Events.Count(e => e.Name == AnalyticsEvent.LevelComplete),
+            click: () => game.Driver.Click(button == nameof(MakeUpScene.nextScene) ? game.Panel.nextScene : game.Panel.buttonDressUp));
+
+        Assert.Equal(order, seen);
+    }
+
     [Fact]
     public void A_category_button_slides_its_grid_in_and_every_other_grid_out_with_a_tap_sound()
     {

@@ -75,6 +75,23 @@ public class NailArtPlayTests
         Assert.Single(game.Events, e => e.Name == AnalyticsEvent.LevelComplete && e.Arg("level_name") == HandNailPolish.LevelName);
     }
 
+    [Theory]
+    [InlineData(nameof(HandNailPolish.OnTapNextButton), "key analytics push")]
+    [InlineData(nameof(HandNailPolish.OnTapSceneNextButton), "ad key analytics push")]
+    public void A_finish_button_saves_and_sends_the_level_before_it_leaves(string button, string order)
+    {
+        using var game = PlayedUntilTheButtonsShow();
+        var audio = (SparkleSalon.Engine.Audio.SilentAudioBackend)game.World.Audio;
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Driver.Get("Root/HandNailPolish"),
+            taps: () => audio.Played.Count(p => p.Clip == Shell.TestGameScene.TapClip),
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.MakeUp) == 1,
+            levelsSent: () => game.Events.Count(e => e.Name == AnalyticsEvent.LevelComplete),
+            click: () => game.Driver.Click(game.Get(button)));
+
+        Assert.Equal(order, seen);
+    }
+
     [Fact]
     public void Back_at_the_hub_the_make_up_tile_is_open()
     {

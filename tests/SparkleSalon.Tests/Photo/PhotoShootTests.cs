@@ -257,6 +257,22 @@ public class PhotoShootTests
     }
 
     [Fact]
+    public void The_hub_button_clears_the_girl_key_before_it_goes_back_and_sends_the_level_after()
+    {
+        using var game = new PhotoGame();
+        game.ShootCover(2);
+        game.Driver.Wait(1.3);
+
+        var seen = FinishOrder.Of(game.Log, game.Panel.Owner,
+            taps: () => game.Played(TestGameScene.TapClip),
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.IsGirlSet) == 0,
+            levelsSent: () => game.Events.Count(e => e.Name == AnalyticsEvent.LevelComplete),
+            click: () => game.Driver.Click(game.Panel.nextScene));
+
+        Assert.Equal("key push analytics", seen);
+    }
+
+    [Fact]
     public void The_back_dialogs_No_closes_it_and_the_shoot_goes_on()
     {
         using var game = new PhotoGame();

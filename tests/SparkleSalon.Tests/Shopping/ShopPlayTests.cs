@@ -76,6 +76,24 @@ public class ShopPlayTests
     }
 
     [Theory]
+    [InlineData(nameof(ShopingArea.OnButtonCashCounterPress), "ad key push")]
+    [InlineData(nameof(ShopingArea.OnNextButtonPress), "key push")]
+    public void An_exit_saves_the_counter_tile_before_it_leaves_and_sends_no_level(string button, string order)
+    {
+        using var game = new ShopGame();
+        game.FindAll();
+        var analytics = (SparkleSalon.Platform.Analytics.AnalyticsLog)SparkleSalon.Platform.PlatformServices.Of(game.World).Analytics;
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Shop.Owner,
+            taps: () => game.Played(Shell.TestGameScene.TapClip),
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.CashCounter) == 1,
+            levelsSent: () => analytics.Events.Count(e => e.Name == SparkleSalon.Platform.Analytics.AnalyticsEvent.LevelComplete),
+            click: () => game.Driver.Click(game.Get($"ShopingArea/{button}")));
+
+        Assert.Equal(order, seen);
+    }
+
+    [Theory]
     [InlineData(nameof(ShopingArea.Yes), GameState.LevelSelectionScene)]
     [InlineData(nameof(ShopingArea.No), GameState.ShopingArea)]
     public void The_quit_dialog_leaves_for_the_hub_only_on_yes_and_never_writes_the_counter_tile(string answer, GameState after)

@@ -69,6 +69,23 @@ public class FaceSpaPlayTests
         Assert.Empty(game.Lines.Errors);
     }
 
+    [Theory]
+    [InlineData(nameof(FaceSpa.OnNextSceneButton), "ad tap key push analytics")]
+    [InlineData(nameof(FaceSpa.OnTapNextButton), "tap key push analytics")]
+    public void A_finish_button_taps_and_saves_before_it_leaves_and_sends_the_level_after(string button, string order)
+    {
+        var game = SpaGame.AtFaceSpa();
+        SpaPlays.PlayFaceSpa(game);
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Driver.Get("Root/FaceSpa"),
+            taps: () => game.Played(SpaGame.TapClip),
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.NailArt) == 1,
+            levelsSent: () => game.Sent(AnalyticsEvent.LevelComplete).Count(),
+            click: () => game.Click(Finish(game, button)));
+
+        Assert.Equal(order, seen);
+    }
+
     [Fact]
     public void Back_at_the_hub_the_hand_spa_tile_is_open_and_a_second_visit_plays_to_the_end()
     {

@@ -79,6 +79,22 @@ public class HandSpaTests
         Assert.Empty(game.Lines.Errors);
     }
 
+    [Fact]
+    public void The_way_on_to_the_nail_art_sends_the_level_before_it_leaves()
+    {
+        var game = SpaGame.AtHandSpa();
+        SpaPlays.PlayHandSpa(game);
+        game.Driver.Wait(1);
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Driver.Get("Root/HandSpa"),
+            taps: () => game.Played(SpaGame.TapClip),
+            saved: () => false,
+            levelsSent: () => game.Sent(AnalyticsEvent.LevelComplete).Count(),
+            click: () => game.Click(GoOn(game)));
+
+        Assert.Equal("ad analytics push", seen);
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
