@@ -105,7 +105,7 @@ public sealed class CoverAlbum : Component
         large = picture;
         shownLarge = cover;
         largeCover.Sprite = Sprite.Create(picture, picture.Bounds, new Vector2(0.5f, 0.5f));
-        keptOn.Text = "Kept on " + cover.KeptUtc.ToLocalTime().ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture);
+        keptOn.Text = cover.KeptUtc.ToLocalTime().ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture);
         page.SetActive(false);
         largeView.SetActive(true);
     }

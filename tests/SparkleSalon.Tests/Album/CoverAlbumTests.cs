@@ -51,7 +51,7 @@ public class CoverAlbumTests
         Assert.False(album.page.ActiveInHierarchy);
         Assert.Equal(3, AlbumGame.Shows(album.largeCover));
         Assert.True(album.largeCover.Sprite!.Texture!.Width > album.covers[0].Sprite!.Texture!.Width * 2);
-        Assert.StartsWith("Kept on 24 December 2026", album.keptOn.Text);
+        Assert.StartsWith("24 December 2026", album.keptOn.Text);
         driver.Click(driver.FindNamed(nameof(CoverAlbum.OnLargeBack))!);
         Assert.False(album.largeView.ActiveInHierarchy);
         Assert.Equal([4, 3, 2, 1], Shown(album));

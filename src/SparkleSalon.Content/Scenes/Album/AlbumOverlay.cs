@@ -21,7 +21,7 @@ public static class AlbumOverlay
     const float Slide = 0.35f;
     static readonly (float X, float Y) Centre = (640, 345);
     static readonly float[] Columns = [340, 640, 940];
-    static readonly float[] Rows = [250, 462];
+    static readonly float[] Rows = [262, 472];
 
     public static SceneObject Build(UiPieces ui, SceneObject parent)
     {
@@ -42,7 +42,7 @@ public static class AlbumOverlay
         album.covers = [.. Enumerable.Range(0, CoverAlbum.PageSize).Select(slot => SmallCover(ui, page, album, slot))];
         album.previousPage = ui.Button(page, album, nameof(CoverAlbum.OnPreviousPage), At(150, 356), icon: "back", shape: ButtonShape.Round);
         album.nextPage = ui.Button(page, album, nameof(CoverAlbum.OnNextPage), At(1130, 356), icon: "next", shape: ButtonShape.Round);
-        album.pageNumber = ui.Text(page, "pageNumber", "1 / 1", At(640, 596), Screen.Size(200, 44), 30, Color.FromHex(Colours.Violet), bold: true)
+        album.pageNumber = ui.Text(page, "pageNumber", "1 / 1", At(640, 602), Screen.Size(200, 44), 30, Color.FromHex(Colours.Violet), bold: true)
             .GetComponent<TextLabel>()!;
         album.emptyNote = EmptyNote(ui, page);
         album.page = page;
@@ -77,9 +77,9 @@ public static class AlbumOverlay
         var frame = ui.Picture(view, "largeFrame", AlbumArt.LargeFrame, At(640, 392));
         album.largeCover = InWindow(ui, frame, AlbumArt.LargeFrameSize);
         // The day it was kept, written on the frame's broad lower edge.
-        album.keptOn = ui.Text(frame, "keptOn", "", Screen.Offset(0, 175), Screen.Size(460, 44), 28, UiPieces.Ink).GetComponent<TextLabel>()!;
-        RoundWithCaption(ui, view, album, nameof(CoverAlbum.OnLargeBack), "back", "Back", 150);
-        RoundWithCaption(ui, view, album, nameof(CoverAlbum.OnDeletePress), AlbumArt.BinIcon, "Delete", 1130);
+        album.keptOn = ui.Text(frame, "keptOn", "", Screen.Offset(0, 175), Screen.Size(440, 44), 28, UiPieces.Ink).GetComponent<TextLabel>()!;
+        RoundWithCaption(ui, view, album, nameof(CoverAlbum.OnLargeBack), "back", "Back", 200);
+        RoundWithCaption(ui, view, album, nameof(CoverAlbum.OnDeletePress), AlbumArt.BinIcon, "Delete", 1080);
         view.SetActive(false);
         return view;
     }
