@@ -42,6 +42,7 @@ public sealed class CoverAlbum : Component
     Texture? large;
     KeptCover? shownLarge;
     int pageIndex;
+    Vector2? smallWindow, largeWindow;
 
     public bool IsOpen => book.ActiveSelf;
 
@@ -104,7 +105,8 @@ public sealed class CoverAlbum : Component
         }
         large = picture;
         shownLarge = cover;
-        largeCover.Sprite = Sprite.Create(picture, picture.Bounds, new Vector2(0.5f, 0.5f));
+        largeWindow ??= largeCover.Size;
+        Show(largeCover, picture, largeWindow.Value);
         keptOn.Text = cover.KeptUtc.ToLocalTime().ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture);
         page.SetActive(false);
         largeView.SetActive(true);
@@ -172,9 +174,9 @@ public sealed class CoverAlbum : Component
                 }
                 else kept.RemoveAt(next);
             }
-            var shown = small[slot] is { } texture;
-            covers[slot].Sprite = shown ? Sprite.Create(small[slot]!, small[slot]!.Bounds, new Vector2(0.5f, 0.5f)) : null;
-            covers[slot].Owner.Parent!.SetActive(shown);
+            smallWindow ??= covers[slot].Size;
+            if (small[slot] is { } texture) Show(covers[slot], texture, smallWindow.Value);
+            covers[slot].Owner.Parent!.SetActive(small[slot] is not null);
         }
         // Covers skipped on this page may leave it past the album's end.
         if (pageIndex > 0 && onPage[0] is null)
@@ -188,6 +190,17 @@ public sealed class CoverAlbum : Component
         nextPage.SetActive(pageIndex < Pages - 1);
         pageNumber.Owner.SetActive(Pages > 1);
         pageNumber.Text = $"{pageIndex + 1} / {Pages}";
+    }
+
+    /// <summary>
+    /// The picture as large as the frame's window lets it be: a cover fills it, a picture of another shape
+    /// keeps its own and stands in the middle.
+    /// </summary>
+    static void Show(Image image, Texture picture, Vector2 window)
+    {
+        image.Sprite = Sprite.Create(picture, picture.Bounds, new Vector2(0.5f, 0.5f));
+        var scale = MathF.Min(window.X / picture.Width, window.Y / picture.Height);
+        image.Size = new Vector2(picture.Width * scale, picture.Height * scale);
     }
 
     void FreePage()

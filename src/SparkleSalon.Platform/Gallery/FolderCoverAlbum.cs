@@ -78,6 +78,12 @@ public sealed class FolderCoverAlbum(World world, Func<string>? picturesFolder, 
 
     public bool Delete(KeptCover cover)
     {
+        if (!File.Exists(cover.Path) && new FileInfo(cover.Path).LinkTarget is null)
+        {
+            // Gone meanwhile: a copy in the pictures folder can no longer be told from another picture, so it stays.
+            log.Info($"The cover {cover.Name} was gone already.");
+            return true;
+        }
         var picture = Bytes(cover.Path, out _);
         try
         {

@@ -90,7 +90,7 @@ public class CoverAlbumTests
     }
 
     [Fact]
-    public void A_cover_that_goes_while_its_page_is_shown_leaves_the_album_when_tapped()
+    public void A_cover_that_goes_while_it_is_shown_leaves_the_album_when_tapped_or_deleted()
     {
         using var game = new AlbumGame();
         var names = game.Keep(7);
@@ -106,6 +106,15 @@ public class CoverAlbumTests
         Assert.Equal([6, 5, 4, 3, 2, 1], Shown(album));
         Assert.False(album.nextPage.ActiveInHierarchy);
         Assert.Single(game.Host.Lines.Entries, e => e.Message == $"The album skips {names[6]}: it was deleted meanwhile.");
+
+        // One that goes while it is shown large is simply gone when the player deletes it.
+        game.Driver.Click(album.covers[0].Owner.Parent!);
+        File.Delete(Path.Combine(game.Album, names[5]));
+        game.Driver.Click(game.Driver.FindNamed(nameof(CoverAlbum.OnDeletePress))!);
+        game.Driver.Wait(0.5);
+        game.Driver.Click(game.Driver.FindNamed(nameof(CoverAlbum.OnDeleteYes))!);
+        Assert.Equal([5, 4, 3, 2, 1], Shown(album));
+        Assert.True(File.Exists(Path.Combine(game.Pictures, names[5])));
         Assert.Empty(game.Host.Lines.Errors);
     }
 

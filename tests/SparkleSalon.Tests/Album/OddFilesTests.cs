@@ -79,6 +79,25 @@ public class OddFilesTests
         Assert.Equal([1], album.covers.Where(c => c.Owner.ActiveInHierarchy).Select(AlbumGame.Shows));
     }
 
+    [Fact]
+    public void A_picture_of_another_shape_keeps_its_shape_in_the_frame()
+    {
+        using var game = new AlbumGame();
+        game.Keep(1);
+        var square = FrameEncoder.Encode(new CapturedFrame(90, 90, Noise(90 * 90 * 4)), ImageFormat.Png);
+        AlbumGame.Write(Path.Combine(game.Album, AndroidNativeShare.FileName + "_10-00-00_01-01-27.png"), square, AlbumGame.FirstKept.AddDays(1));
+        var album = game.Covers;
+        game.Driver.Click(game.Driver.FindNamed(nameof(Game.Screens.StartGameScene.OnAlbumPress))!);
+        game.Driver.Wait(0.5);
+
+        var (odd, cover) = (album.covers[0].Size, album.covers[1].Size);
+        Assert.Equal(1f, odd.X / odd.Y, 0.01f);
+        Assert.Equal(16f / 9f, cover.X / cover.Y, 0.01f);
+        Assert.Equal(cover.Y, odd.Y, 0.01f);
+        game.Driver.Click(album.covers[0].Owner.Parent!);
+        Assert.Equal(1f, album.largeCover.Size.X / album.largeCover.Size.Y, 0.01f);
+    }
+
     static Dictionary<string, string> Contents(string folder) =>
         new DirectoryInfo(folder).EnumerateFileSystemInfos().ToDictionary(
             e => e.Name, e => e switch
