@@ -141,6 +141,15 @@ public sealed class CoverAlbum : Component
 
     public void OnDeleteNo() => CloseDeleteDialog();
 
+    /// <summary>The back key steps out of the album one layer at a time: the question, the large cover, the album.</summary>
+    protected override void Update()
+    {
+        if (!IsOpen || !World.Input.BackKeyDown) return;
+        if (deleteDialog.ActiveSelf) OnDeleteNo();
+        else if (largeView.ActiveSelf) OnLargeBack();
+        else OnAlbumClose();
+    }
+
     protected override void OnDestroy()
     {
         FreePage();

@@ -135,6 +135,33 @@ public class CoverAlbumTests
         Assert.Empty(game.Host.Lines.Errors);
     }
 
+    [Fact]
+    public void The_back_key_steps_out_of_the_question_the_large_cover_and_the_album_and_no_further()
+    {
+        using var game = new AlbumGame();
+        game.Keep(3);
+        var album = game.Covers;
+        var driver = game.Driver;
+        driver.Click(driver.FindNamed(nameof(Game.Screens.StartGameScene.OnAlbumPress))!);
+        driver.Wait(0.5);
+        driver.Click(album.covers[0].Owner.Parent!);
+        driver.Click(driver.FindNamed(nameof(CoverAlbum.OnDeletePress))!);
+        driver.Wait(0.5);
+
+        driver.Back();
+        Assert.False(album.deleteDialog.ActiveInHierarchy);
+        Assert.True(album.largeView.ActiveInHierarchy);
+        driver.Back();
+        Assert.False(album.largeView.ActiveInHierarchy);
+        Assert.True(album.page.ActiveInHierarchy);
+        driver.Back();
+        Assert.False(album.IsOpen);
+        driver.Back();
+        driver.Wait(0.5);
+        Assert.Null(driver.FindNamed("exitDialog"));
+        Assert.Equal(3, Directory.GetFiles(game.Album).Length);
+    }
+
     /// <summary>The covers shown on the page, slot by slot, by their colour.</summary>
     static int[] Shown(CoverAlbum album) =>
         [.. album.covers.Where(c => c.Owner.ActiveInHierarchy && c.Sprite is { Texture: not null }).Select(AlbumGame.Shows)];
