@@ -114,6 +114,7 @@ public sealed class GameHost : IDisposable
             Ads = options.Ads,
             Presenter = HouseAdPresenter.For(Content.Catalogue, World.Prefs),
             PicturesFolder = () => Folders.Pictures,
+            PictureReader = new SkiaPictureReader(),
             // In the window a capture's encoding and writing would cost its frame some 30 ms.
             StoreCapturesInBackground = !options.Headless,
         });

@@ -1,3 +1,4 @@
+using SparkleSalon.Game.Album;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform.Ads;
@@ -13,6 +14,9 @@ public sealed class StartGameScene : BaseMenu
     public SceneObject[] lip = [];
     public SceneObject[] blink = [];
     public SceneObject? highlight;
+
+    /// <summary>The album of kept covers, opened over this screen.</summary>
+    public CoverAlbum? coverAlbum;
 
     protected override void Start()
     {
@@ -51,6 +55,8 @@ public sealed class StartGameScene : BaseMenu
     }
 
     public void No() => CloseExitDialog();
+
+    public void OnAlbumPress() => coverAlbum?.Open();
 
     public void MoreFun() => World.App.OpenUrl(SalonLinks.DeveloperPage);
 
