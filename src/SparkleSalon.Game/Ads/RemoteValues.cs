@@ -1,3 +1,4 @@
+using SparkleSalon.Game.Shell;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.RemoteConfig;
 
@@ -16,13 +17,14 @@ public sealed class RemoteValues : Component
     const string ModeNumberPosKey = "ModeNumberPos";
     static readonly TimeSpan CacheExpiration = TimeSpan.FromMinutes(1);
 
-    public static RemoteValues? Instance { get; private set; }
+    /// <summary>The remote values of the world whose frames run on this thread.</summary>
+    public static RemoteValues? Instance => GameServices.Current?.RemoteValues;
 
     public bool is_initialized;
     public Dictionary<string, object>? defaults;
 
-    /// <summary>When the remote ad delay last elapsed (UTC).</summary>
-    public static DateTime Time1ForAds { get; private set; } = DateTime.MinValue;
+    /// <summary>When the remote ad delay last elapsed (UTC), in the world whose frames run on this thread.</summary>
+    public static DateTime Time1ForAds => GameServices.Current?.AdDelayPassed ?? DateTime.MinValue;
 
     /// <summary>The built-in ad-unit id text, in the form <see cref="AdsUnitModel"/> reads.</summary>
     public string AdIds = "";
@@ -33,7 +35,7 @@ public sealed class RemoteValues : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        GameServices.Of(World).RemoteValues = this;
         Owner.SurviveSceneLoads();
     }
 
@@ -103,7 +105,7 @@ public sealed class RemoteValues : Component
     public bool isDealayCompleteForAds()
     {
         if (!is_initialized) return false;
-        var seconds = (UtcNow - Time1ForAds).TotalSeconds;
+        var seconds = (UtcNow - GameServices.Of(World).AdDelayPassed).TotalSeconds;
         log("Value for Ad Delay is:" + getRemoteValue(AdDelay).DoubleValue);
         log("Value for SecondsPassed is: " + seconds);
         if (!(getRemoteValue(AdDelay).DoubleValue < seconds)) return false;
@@ -111,14 +113,8 @@ public sealed class RemoteValues : Component
         return true;
     }
 
-    public void setTime1ForAds() => Time1ForAds = UtcNow;
+    public void setTime1ForAds() => GameServices.Of(World).AdDelayPassed = UtcNow;
 
     /// <summary>A developer log line with the remote configuration's prefix.</summary>
     public static void log(string msg) => World.Current?.Log.Info("RemoteConfig::" + msg);
-
-    internal static void ForgetForNewRun()
-    {
-        Instance = null;
-        Time1ForAds = DateTime.MinValue;
-    }
 }

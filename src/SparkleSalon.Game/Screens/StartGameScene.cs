@@ -1,5 +1,7 @@
+using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Toolkit;
+using SparkleSalon.Platform;
 using SparkleSalon.Platform.Ads;
 
 namespace SparkleSalon.Game.Screens;
@@ -14,12 +16,15 @@ public sealed class StartGameScene : BaseMenu
     public SceneObject[] blink = [];
     public SceneObject? highlight;
 
+    AdsManagerWrapper Ads =>
+        GameServices.Of(World).Ads ?? throw new InvalidOperationException("There is no ad manager to ask for an ad.");
+
     protected override void Start()
     {
-        var ads = FrontEnd.Ads;
+        var ads = Ads;
         ads.ShowBanner(AdPosition.Bottom, ads.adaptiveSize);
-        SoundManager.Instance!.PlayBackGround(0);
-        FrontEnd.Analytics(World).ScreenVisit("MainMenu");
+        GameServices.Of(World).Sounds.PlayBackGround(0);
+        PlatformServices.Of(World).Analytics.ScreenVisit("MainMenu");
     }
 
     // The back key is not watched here: quitting goes through the exit button only.
@@ -29,9 +34,9 @@ public sealed class StartGameScene : BaseMenu
 
     public void OnPlayButtonPress()
     {
-        FrontEnd.PlayTap();
-        FrontEnd.Push(GameState.LoadingScene);
-        FrontEnd.Ads.ShowInterstitial();
+        GameServices.Of(World).PlayTap();
+        GameServices.Of(World).Menus.PushMenu(GameState.LoadingScene);
+        Ads.ShowInterstitial();
     }
 
     public void OnExitFun() => OnBackBtnPress();
@@ -41,7 +46,7 @@ public sealed class StartGameScene : BaseMenu
         BG.SetActive(true);
         exitDialog.SetActive(true);
         exitDialog.GetTween<PositionTween>()!.ResetAndPlay();
-        FrontEnd.Ads.ShowInterstitial();
+        Ads.ShowInterstitial();
     }
 
     public void Yes()

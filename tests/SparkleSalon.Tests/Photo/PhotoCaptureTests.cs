@@ -3,12 +3,10 @@ using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Game.Photo;
 using SparkleSalon.Platform.Share;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Photo;
 
 /// <summary>The screenshot button and the share button on the photo shoot, with the headless capture and real files.</summary>
-[Collection(GameCollection.Name)]
 public class PhotoCaptureTests
 {
     // 19:04:05 UTC at UTC+2 is 21:04:05, written on the 12-hour clock.
