@@ -262,6 +262,9 @@ public sealed class World
     /// <summary>Hands work to the main thread; it runs at the start of the next frame, in order of posting.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
+    /// <summary>Whether work handed over from another thread waits for the next frame.</summary>
+    public bool HasPostedWork => !posted.IsEmpty;
+
     /// <summary>Runs once after the next frame has been drawn.</summary>
     public void AtEndOfFrame(Action action) => endOfFrame.Add(action);
 
