@@ -15,6 +15,7 @@ public sealed class RemoteValues : Component
     const string AdDelay = "AdDelay";
     const string AdIdsKey = "AdIds";
     const string ModeNumberPosKey = "ModeNumberPos";
+    const string LogPrefix = "RemoteConfig::";
     static readonly TimeSpan CacheExpiration = TimeSpan.FromMinutes(1);
 
     /// <summary>The remote values of the world whose frames run on this thread.</summary>
@@ -57,31 +58,31 @@ public sealed class RemoteValues : Component
 
     public Task FetchDataAsync()
     {
-        log("Fetching data...");
+        Report("Fetching data...");
         return Service.FetchAsync(CacheExpiration).ContinueWith(FetchComplete, new MainThreadScheduler(World));
     }
 
     public void FetchComplete(Task task)
     {
-        if (task.IsCanceled) log("Fetch canceled.");
-        else if (task.IsFaulted) log("Fetch encountered an error.");
-        else if (task.IsCompleted) log("Fetch completed successfully!");
+        if (task.IsCanceled) Report("Fetch canceled.");
+        else if (task.IsFaulted) Report("Fetch encountered an error.");
+        else if (task.IsCompleted) Report("Fetch completed successfully!");
 
         var info = Service.Info;
         switch (info.LastFetchStatus)
         {
             case LastFetchStatus.Success:
                 _ = Service.ActivateAsync();
-                log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
+                Report(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
                 break;
             case LastFetchStatus.Failure when info.LastFetchFailureReason == FetchFailureReason.Throttled:
-                log("Fetch throttled until " + info.ThrottledEndTime);
+                Report("Fetch throttled until " + info.ThrottledEndTime);
                 break;
             case LastFetchStatus.Failure when info.LastFetchFailureReason == FetchFailureReason.Error:
-                log("Fetch failed for unknown reason");
+                Report("Fetch failed for unknown reason");
                 break;
             case LastFetchStatus.Pending:
-                log("Latest Fetch call still pending.");
+                Report("Latest Fetch call still pending.");
                 break;
         }
     }
@@ -89,7 +90,7 @@ public sealed class RemoteValues : Component
     public ConfigValue getRemoteValue(string key)
     {
         var value = Service.GetValue(key);
-        log("Getting Remote Value for Key: " + key + " Value:" + value.StringValue);
+        Report("Getting Remote Value for Key: " + key + " Value:" + value.StringValue);
         return value;
     }
 
@@ -106,8 +107,8 @@ public sealed class RemoteValues : Component
     {
         if (!is_initialized) return false;
         var seconds = (UtcNow - GameServices.Of(World).AdDelayPassed).TotalSeconds;
-        log("Value for Ad Delay is:" + getRemoteValue(AdDelay).DoubleValue);
-        log("Value for SecondsPassed is: " + seconds);
+        Report("Value for Ad Delay is:" + getRemoteValue(AdDelay).DoubleValue);
+        Report("Value for SecondsPassed is: " + seconds);
         if (!(getRemoteValue(AdDelay).DoubleValue < seconds)) return false;
         setTime1ForAds();
         return true;
@@ -115,6 +116,8 @@ public sealed class RemoteValues : Component
 
     public void setTime1ForAds() => GameServices.Of(World).AdDelayPassed = UtcNow;
 
-    /// <summary>A developer log line with the remote configuration's prefix.</summary>
-    public static void log(string msg) => World.Current?.Log.Info("RemoteConfig::" + msg);
+    /// <summary>A developer log line with the remote configuration's prefix, in the world whose frames run on this thread.</summary>
+    public static void log(string msg) => World.Current?.Log.Info(LogPrefix + msg);
+
+    void Report(string msg) => World.Log.Info(LogPrefix + msg);
 }
