@@ -18,7 +18,8 @@ public sealed class HandNailPolish : BaseMenu
 
     public SceneObject BG = null!;
     public SceneObject backDialog = null!;
-    public static HandNailPolish? instance;
+    /// <summary>The panel of the world whose frames run on this thread.</summary>
+    public static HandNailPolish? instance => GameServices.Current?.HandNailPolish;
     public SceneObject hand = null!;
     public Sprite[] simpleNailPolish = [];
     public Sprite[] glitterNailPolish = [];
@@ -36,7 +37,8 @@ public sealed class HandNailPolish : BaseMenu
 
     protected override void Awake()
     {
-        if (instance is null || instance.IsDestroyed) instance = this;
+        var services = GameServices.Of(World);
+        if (services.HandNailPolish is null || services.HandNailPolish.IsDestroyed) services.HandNailPolish = this;
     }
 
     protected override void Start()

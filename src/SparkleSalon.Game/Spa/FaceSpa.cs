@@ -44,14 +44,16 @@ public sealed class FaceSpa : BaseMenu
     public Sprite? unPressedNailCutter;
     public SceneObject[] applicators = [];
     public SpaStep[] steps = [];
-    public static FaceSpa? instance;
+    /// <summary>The panel of the world whose frames run on this thread.</summary>
+    public static FaceSpa? instance => GameServices.Current?.FaceSpa;
     public Sprite? showerSprite;
     public Sprite? defaultSprite;
     public SceneObject? froth;
 
     protected override void Awake()
     {
-        if (instance is null || instance.IsDestroyed) instance = this;
+        var services = GameServices.Of(World);
+        if (services.FaceSpa is null || services.FaceSpa.IsDestroyed) services.FaceSpa = this;
     }
 
     protected override void Start()

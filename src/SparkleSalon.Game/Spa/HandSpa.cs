@@ -18,14 +18,16 @@ public sealed class HandSpa : BaseMenu
     public SceneObject? hand;
     public SceneObject[] applicators = [];
     public SpaStep[] steps = [];
-    public static HandSpa? instance;
+    /// <summary>The panel of the world whose frames run on this thread.</summary>
+    public static HandSpa? instance => GameServices.Current?.HandSpa;
     public Sprite? showerSprite;
     public Sprite? defaultSprite;
     public SceneObject? froth;
 
     protected override void Awake()
     {
-        if (instance is null || instance.IsDestroyed) instance = this;
+        var services = GameServices.Of(World);
+        if (services.HandSpa is null || services.HandSpa.IsDestroyed) services.HandSpa = this;
     }
 
     protected override void Start()
