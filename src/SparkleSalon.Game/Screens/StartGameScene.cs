@@ -1,5 +1,5 @@
-using SparkleSalon.Game.Album;
 using SparkleSalon.Game.Ads;
+using SparkleSalon.Game.Album;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
