@@ -36,7 +36,7 @@ public abstract class MakeoverPanel : BaseMenu, IUnlocksWithVideo
 
     readonly string levelName, screenName, rewardPlacement;
 
-    /// <summary>Which categories have been used in this visit, in category order; the panels' flags read and set it.</summary>
+    /// <summary>Which categories have been used in this visit, in category order; the flags read and set it, and a copy of the panel carries it.</summary>
     [DesignerField] protected readonly bool[] used;
 
     protected MakeoverPanel(string levelName, string screenName, string rewardPlacement, int categories)
@@ -45,7 +45,7 @@ public abstract class MakeoverPanel : BaseMenu, IUnlocksWithVideo
         used = new bool[categories];
     }
 
-    /// <summary>Category 1 … 5 (in button order) has been used in this visit.</summary>
+    /// <summary>Category 1 … 5 (in button order) has been used in this visit: every makeover panel has at least five.</summary>
     public bool isOne { get => used[0]; set => used[0] = value; }
     public bool isTwo { get => used[1]; set => used[1] = value; }
     public bool isThree { get => used[2]; set => used[2] = value; }
@@ -61,7 +61,7 @@ public abstract class MakeoverPanel : BaseMenu, IUnlocksWithVideo
     /// <summary>The second leave button, beside `nextScene`: the one that goes straight on to the next mini-game.</summary>
     protected abstract SceneObject GoOnButton { get; }
 
-    /// <summary>The chosen girl's own sprite list (the first girl's while none is chosen).</summary>
+    /// <summary>The own sprite list of girl 1, 2 or 3.</summary>
     protected Sprite[] OwnSprites(int girl) => girl switch { 1 => characterOne, 2 => characterTwo, _ => characterThree };
 
     protected override void Start()
