@@ -116,15 +116,15 @@ public sealed class DressUpScene : MakeoverPanel
     void TakeTheMakeUpOfThisRun(GameManager picks)
     {
         int Made(int category, int index) => picks.madeUpThisRun[category] ? index + 1 : 0;
-        look.Eye = Made(0, picks.eye);
-        look.CheekShades = Made(1, picks.cheekShades);
-        look.EyeShades = Made(2, picks.eyeShades);
-        look.Lipstick = Made(3, picks.lipstick);
-        look.Hair = Made(4, picks.hair);
-        look.Necklace = Made(5, picks.necklace);
-        look.Gift = Made(6, picks.gift);
-        look.Earing = Made(7, picks.earing);
-        look.Lashes = Made(8, picks.lashes);
+        look.Eye = Made(MakeUpScene.Eyes, picks.eye);
+        look.CheekShades = Made(MakeUpScene.Blush, picks.cheekShades);
+        look.EyeShades = Made(MakeUpScene.EyeShadow, picks.eyeShades);
+        look.Lipstick = Made(MakeUpScene.Lipstick, picks.lipstick);
+        look.Hair = Made(MakeUpScene.Hair, picks.hair);
+        look.Necklace = Made(MakeUpScene.Necklace, picks.necklace);
+        look.Gift = Made(MakeUpScene.Gift, picks.gift);
+        look.Earing = Made(MakeUpScene.Earrings, picks.earing);
+        look.Lashes = Made(MakeUpScene.Lashes, picks.lashes);
     }
 
     /// <summary>Her base sprites on the nine layers and her own hairstyle.</summary>

@@ -22,8 +22,8 @@ public sealed class MakeUpScene : MakeoverPanel
     const float ShadeApplied = 2.05f, LashApplied = 1.5f, BrushesFor = 1.5f;
     const float OpenAfterShade = 0.5f, OpenAfterLash = 0.1f;
 
-    /// <summary>The categories in button order.</summary>
-    const int Eyes = 0, Blush = 1, EyeShadow = 2, Lipstick = 3, Hair = 4, Necklace = 5, Gift = 6, Earrings = 7, Lashes = 8;
+    /// <summary>The categories in button order, as the game record's picks of this run are numbered.</summary>
+    public const int Eyes = 0, Blush = 1, EyeShadow = 2, Lipstick = 3, Hair = 4, Necklace = 5, Gift = 6, Earrings = 7, Lashes = 8;
 
     public SceneObject character = null!;
     public SceneObject cloth = null!;
