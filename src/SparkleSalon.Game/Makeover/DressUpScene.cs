@@ -88,7 +88,7 @@ public sealed class DressUpScene : MakeoverPanel
     /// <summary>Her own look, the make-up of this run once the make-up is done, no overlays, and her standing pose.</summary>
     protected override void DressTheGirl()
     {
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         look = new DressedLook { Girl = record.GirlShown };
         PutOnHerOwnLook(Live, look.Girl);
         if (World.Prefs.GetInt(PrefsKeys.IsMakeUpDone) == 1)
@@ -272,7 +272,7 @@ public sealed class DressUpScene : MakeoverPanel
     /// </summary>
     public static SceneObject? BringBack(Scene scene, DressedLook look)
     {
-        if (MenuManager.Instance?.GetMenuForState(GameState.DressUpScene) is not DressUpScene panel)
+        if (GameServices.Of(scene.World).Instance<MenuManager>()?.GetMenuForState(GameState.DressUpScene) is not DressUpScene panel)
         {
             scene.World.Log.Error("There is no dress-up panel to dress the girl for the photo shoot again.");
             return null;
@@ -301,7 +301,7 @@ public sealed class DressUpScene : MakeoverPanel
     {
         copy.SetActive(false);
         scene.Add(copy);
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         if (record.DressUpCharacter is { IsDestroyed: false } earlier) earlier.Destroy();
         record.DressUpCharacter = copy;
         return copy;

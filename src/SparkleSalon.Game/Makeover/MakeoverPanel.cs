@@ -68,7 +68,7 @@ public abstract class MakeoverPanel : BaseMenu, IUnlocksWithVideo
     {
         Categories()[0].Grid.SetActive(true);
         PlatformServices.Of(World).Analytics.ScreenVisit(screenName);
-        SoundManager.Instance!.PlayBackGround(0);
+        GameServices.Of(World).Sounds.PlayBackGround(0);
         Array.Clear(used);
         DressTheGirl();
         Schedule(nameof(BlinkOnOne), FirstBlink);
@@ -98,13 +98,13 @@ public abstract class MakeoverPanel : BaseMenu, IUnlocksWithVideo
     /// <summary>Every grid's handler: <paramref name="item"/> picked in category <paramref name="k"/>.</summary>
     protected void Pick(int k, SceneObject item)
     {
-        var sounds = SoundManager.Instance!;
+        var sounds = GameServices.Of(World).Sounds;
         sounds.PlayOneShots(sounds.Sparkle);
         var index = IndexOf(item);
         var category = Categories()[k];
         if (category.Keep is { } keep)
         {
-            var record = GameManager.Instance!;
+            var record = GameServices.Of(World).Record;
             keep(record, index);
             record.madeUpThisRun[k] = true;
         }

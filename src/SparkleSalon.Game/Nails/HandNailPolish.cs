@@ -44,7 +44,7 @@ public sealed class HandNailPolish : BaseMenu
     protected override void Start()
     {
         PlatformServices.Of(World).Analytics.ScreenVisit(ScreenName);
-        SoundManager.Instance!.PlayBackGround(0);
+        GameServices.Of(World).Sounds.PlayBackGround(0);
     }
 
     public void OnClickSimpleNailPolish(int index)
@@ -63,14 +63,14 @@ public sealed class HandNailPolish : BaseMenu
 
     public void OnSelectDesignerNail(int index)
     {
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         record.isDesignerNail = true;
         PutOnEveryNail(designerNails, index);
     }
 
     public void OnSelectFunNail(int index)
     {
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         record.isFunNail = true;
         PutOnEveryNail(funNails, index);
     }
@@ -87,7 +87,7 @@ public sealed class HandNailPolish : BaseMenu
 
     public void OnNextButtonShow()
     {
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         if (!(record.isDesignerNail && record.isFunNail && record.isSimpleNailPolsih && record.isGlitterNailPolish && record.isRing))
             return;
         CancelScheduled(nameof(OnNextButtonShow));
@@ -115,7 +115,7 @@ public sealed class HandNailPolish : BaseMenu
     void PutOnEveryNail(Sprite[] sprites, int index)
     {
         CallNextScene();
-        var sounds = SoundManager.Instance!;
+        var sounds = GameServices.Of(World).Sounds;
         sounds.PlayOneShots(sounds.Sparkle);
         for (var finger = 1; finger <= 5; finger++) NailOf($"{finger}").Sprite = sprites[index - 1];
     }

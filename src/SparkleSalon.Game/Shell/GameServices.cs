@@ -63,6 +63,9 @@ public sealed class GameServices
 
     public AdsManagerWrapper? Ads { get; internal set; }
 
+    /// <summary>The ad manager, for a step that asks it for an ad: a world without one is a fault.</summary>
+    public AdsManagerWrapper AdManager => Ads ?? throw new InvalidOperationException("There is no ad manager to ask for an ad.");
+
     public RemoteValues? RemoteValues { get; internal set; }
 
     /// <summary>When the app-open rule last showed its ad (UTC).</summary>
