@@ -2,12 +2,14 @@ using System.Diagnostics;
 using System.Runtime.Versioning;
 using SparkleSalon.Desktop.Drawing;
 using SparkleSalon.Tests.Engine;
+using SparkleSalon.Tests.Road;
 
 namespace SparkleSalon.Tests.Install;
 
 /// <summary>
 /// The game as a player gets it: packed by build/pack.sh, unpacked, installed into a home of its own, started
-/// from its menu entry's command with no .NET on the PATH, and uninstalled again.
+/// from its menu entry's command with no .NET on the PATH, played through headless (the published build is
+/// compiled natively, where only what the game's binding by name was kept for is there), and uninstalled.
 /// </summary>
 [SupportedOSPlatform("linux")]
 public sealed class InstalledGameTests
@@ -39,7 +41,9 @@ public sealed class InstalledGameTests
         Expect(Run(install, [], Player(home, "/usr/bin:/bin")), "install again");
 
         var game = Path.Combine(home, ".local/lib/sparkle-salon");
-        Assert.Contains("includedFrameworks", File.ReadAllText(Path.Combine(game, "SparkleSalon.Desktop.runtimeconfig.json")));
+        // Natively compiled there is no runtime configuration; one that names a framework to find wants .NET installed.
+        var runtimeConfig = Path.Combine(game, "SparkleSalon.Desktop.runtimeconfig.json");
+        Assert.True(!File.Exists(runtimeConfig) || File.ReadAllText(runtimeConfig).Contains("includedFrameworks", StringComparison.Ordinal), "The published game needs .NET installed.");
         var entryFile = Path.Combine(home, ".local/share/applications/sparkle-salon.desktop");
         Expect(Run("desktop-file-validate", [entryFile]), "desktop-file-validate");
         var entry = DesktopEntry.Read(entryFile);
@@ -56,6 +60,15 @@ public sealed class InstalledGameTests
         Assert.Equal((1280, 720), (frame.Width, frame.Height));
         Assert.True(frame.Pixels.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 100, "The first frame is nearly one colour.");
         Assert.True(File.Exists(Path.Combine(home, ".local/share/sparkle-salon/sparkle-salon.log")), "The game kept no log in its XDG data folder.");
+
+        // Every mini-game, both girls, then the restart on the same saved game: each handler, delayed call and
+        // copied field the scripts reach is there in the published build.
+        var saved = folder.File("playthrough");
+        foreach (var script in (string[])[PlaythroughScript.Whole, PlaythroughScript.Restart])
+        {
+            Expect(Run(command[0], [.. command.Skip(1), "--headless", "--mute", "--data-dir", saved, "--script", PlaythroughScript.PathOf(script)], Player(home, noDotnet), elsewhere, timeoutSeconds: 300),
+                $"the installed game playing {script}");
+        }
 
         Expect(Run(Path.Combine(game, "uninstall.sh"), [], Player(home, "/usr/bin:/bin")), "uninstall");
         var after = Tree(home);
