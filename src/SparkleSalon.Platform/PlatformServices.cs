@@ -17,7 +17,7 @@ public sealed class PlatformServices : IFrameSystem, IDisposable
     readonly AdsNetwork network;
 
     PlatformServices(AdsNetwork network, RemoteConfigService remoteConfig, AnalyticsLog analytics, GalleryScreenshots gallery,
-        DesktopShareSheet share, TimeProvider time)
+        DesktopShareSheet share, TimeProvider time, ICoverAlbum album)
     {
         this.network = network;
         RemoteConfig = remoteConfig;
@@ -25,6 +25,7 @@ public sealed class PlatformServices : IFrameSystem, IDisposable
         Gallery = gallery;
         Share = share;
         Time = time;
+        Album = album;
     }
 
     public IMobileAds Ads => network;
@@ -43,6 +44,9 @@ public sealed class PlatformServices : IFrameSystem, IDisposable
 
     public IShareSheet Share { get; }
 
+    /// <summary>The covers the gallery kept, read back for the album.</summary>
+    public ICoverAlbum Album { get; }
+
     /// <summary>"Now" in UTC for the game's wall-clock rules.</summary>
     public TimeProvider Time { get; }
 
@@ -59,7 +63,8 @@ public sealed class PlatformServices : IFrameSystem, IDisposable
             new AnalyticsLog(setup.AnalyticsFile, setup.Time, world.Log),
             new GalleryScreenshots(world, setup.PicturesFolder, setup.Time, world.Log) { StoreInBackground = setup.StoreCapturesInBackground },
             new DesktopShareSheet(world.App, world.Log),
-            setup.Time)
+            setup.Time,
+            new FolderCoverAlbum(world, setup.PicturesFolder, setup.PictureReader, world.Log))
         {
             WritesPicturesInBackground = setup.StoreCapturesInBackground,
         };

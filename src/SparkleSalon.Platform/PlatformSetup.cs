@@ -40,6 +40,9 @@ public sealed record PlatformSetup
     /// </summary>
     public bool StoreCapturesInBackground { get; init; }
 
+    /// <summary>What reads the album's pictures back; without one the album lists its covers but shows none.</summary>
+    public Gallery.IPictureReader? PictureReader { get; init; }
+
     /// <summary>The wall clock (UTC) of the platform: remote fetch times, the ad layer's delays; its local time names gallery pictures.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

@@ -18,6 +18,7 @@ public static class SalonCatalogue
         FrontEndRooms.AddTo(catalogue);
         MakeUpRoom.AddTo(catalogue);
         UiKit.AddTo(catalogue);
+        AlbumArt.AddTo(catalogue);
         SpaItems.AddTo(catalogue);
         ShoppingItems.AddTo(catalogue);
         PhotoItems.AddTo(catalogue);

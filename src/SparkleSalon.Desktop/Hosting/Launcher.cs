@@ -31,29 +31,28 @@ public static class Launcher
             using var host = new GameHost(options);
             return host.Run();
         }
-        if (GameHost.ReadScript(options, out var script, out _) is { } exit) return exit;
+        if (ScriptRun.Read(options, out var script, out _) is { } exit) return exit;
         SystemAllocator.GiveLargeBlocksTheirOwnMappings();
 
         var building = Task.Run(() =>
         {
-            var host = new GameHost(options);
-            host.StartForWindow();
-            return host;
+            var run = new WindowRun(new GameHost(options), script);
+            run.Prepare();
+            return run;
         });
         try
         {
-            using var window = new SalonWindow(options.Width, options.Height, options.Fullscreen, opened =>
-            {
-                var host = building.Result;
-                host.AttachWindow(opened, script);
-                return (host.World, host.Pictures);
-            });
+            using var window = new SalonWindow(options.Width, options.Height, options.Fullscreen, opened => building.Result.Attach(opened));
             window.Run();
-            return building.Result.FinishWindow();
+            return building.Result.Finish();
         }
         finally
         {
-            if (building.IsCompletedSuccessfully) building.Result.Dispose();
+            if (building.IsCompletedSuccessfully)
+            {
+                building.Result.Dispose();
+                building.Result.Host.Dispose();
+            }
         }
     }
 }

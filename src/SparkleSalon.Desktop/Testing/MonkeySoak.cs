@@ -108,12 +108,13 @@ public static class MonkeySoak
         // A long soak says too much to keep every line in memory; its own sink keeps what it needs.
         host.Log.Detach(host.Lines);
         host.Log.Attach(sink);
-        host.StartForWindow();
+        using var run = new WindowRun(host, null);
+        run.Prepare();
         using var gate = new FrameGate();
         MonkeyLaunch? last = null;
         using (var window = new SalonWindow(options.Width, options.Height, options.Fullscreen, opened =>
                {
-                   host.AttachWindow(opened, null);
+                   run.Attach(opened);
                    opened.InputFromScript = true;
                    opened.BeforeFrame = () => gate.BeforeFrame(() => Play(opened));
                    return (host.World, host.Pictures);
@@ -123,7 +124,7 @@ public static class MonkeySoak
         }
         gate.Close();
         last?.Dispose();
-        host.FinishWindow();
+        run.Finish();
         return Result(monkey, settings, sink, clock.Elapsed.TotalSeconds);
 
         void Play(SalonWindow window)

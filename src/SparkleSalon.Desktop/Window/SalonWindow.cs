@@ -16,8 +16,9 @@ namespace SparkleSalon.Desktop.Window;
 /// The mouse (or the first finger) is the pointer, every press, release and move of it in order; Escape and
 /// the mouse's back button are the back key; F11 toggles fullscreen. The picture always follows the
 /// window's real size. While a new panel's pictures are still coming (a few frames), the window keeps
-/// showing the last frame it drew; the game and its input go on meanwhile. When the player plays, the loop
-/// runs at most 60 frames a second, and a frame that would show what the last one showed is not drawn.
+/// showing the last frame it drew; the game and its input go on meanwhile. The world steps 60 times a second
+/// of wall time, whatever the frame rate. When the player plays, the loop runs at most 60 frames a second,
+/// and a frame that would show what the last one showed is not drawn.
 /// </summary>
 public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
 {
@@ -39,6 +40,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     readonly HeapKeeper heap = new();
     readonly FramePacer pacer = new();
     readonly StillFrame still = new();
+    readonly WorldSteps steps = new();
 
     /// <summary>
     /// Opens the window at once; <paramref name="attach"/> hands over the game to play in it, when the
@@ -74,13 +76,16 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     public Func<bool>? BeforeFrame { get; set; }
 
     /// <summary>
-    /// While true the real mouse and keyboard are ignored (a script is playing). A script's run also goes
-    /// as fast as the machine allows and draws every frame: it is a test of the game, not play.
+    /// While true the real mouse and keyboard are ignored (a script is playing). A script's run also draws
+    /// every frame: it is a test of the game, not play.
     /// </summary>
     public bool InputFromScript { get; set; }
 
     /// <summary>The frames drawn, and the frames run but not drawn because they showed what the last one showed.</summary>
     public (int Drawn, int Still) Frames => (framesDrawn, stillFrames);
+
+    /// <summary>The sixtieths of a second the world has run, 60 for each second the window was open.</summary>
+    public long Steps => steps.Taken;
 
     int framesDrawn, stillFrames;
 
@@ -135,7 +140,8 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
             Exit();
             return;
         }
-        if (!InputFromScript) pacer.Wait();
+        // A script's frames are paced too: each of its frames is a step of the world, as the player's are.
+        pacer.Wait();
         if (pointerEvents.TakeUncovered()) still.Forget();
         frameWork.Restart();
         allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -143,9 +149,20 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         else Events.RaiseRestored();
         FollowWindowSize();
         ReadInput();
-        world.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        RunSteps();
         if (world.IsShutDown) Exit();
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Runs the time due since the last frame as one step of the world: a late frame's step is as many
+    /// sixtieths of a second as it owes. One step, not several, because the frame's input is all the hand did
+    /// meanwhile: steps without it would tell the tools the hand stood still.
+    /// </summary>
+    void RunSteps()
+    {
+        var due = steps.Due(atLeastOne: InputFromScript);
+        if (due > 0) world.RunFrame(due * WorldSteps.Step);
     }
 
     protected override bool BeginDraw()

@@ -1,6 +1,5 @@
 using System.Globalization;
 using SparkleSalon.Engine.Scenes;
-using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
@@ -281,13 +280,9 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         buttonPhotoShoot.SetActive(true);
     }
 
-    public void OnNextButtonPress() => Leave(GameState.LevelSelectionScene);
+    public void OnNextButtonPress() => MiniGameExits.DressUpToHub.Leave(World, HandOnTheDressedGirl);
 
-    public void OnButtonPhotoShootPress()
-    {
-        Ads.ShowInterstitial();
-        Leave(GameState.PhotoShoot);
-    }
+    public void OnButtonPhotoShootPress() => MiniGameExits.DressUpToPhotoShoot.Leave(World, HandOnTheDressedGirl);
 
     /// <summary>The back key closes the video offer first: its card lies over the dialog's buttons.</summary>
     public override void OnBackBtnPress()
@@ -317,10 +312,11 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public void OnGiveReward() => VideoOffer.Reward(World, tempForVideo!, RewardPlacement);
 
     /// <summary>
-    /// Both finish buttons: the sparkles go off first so the copy carries none, the photo shoot opens in the
-    /// hub, what she wears is saved for a restart, and the dressed girl is handed on as a hidden copy.
+    /// Both finish buttons, before the exit saves the keys that open the photo shoot in the hub: the sparkles
+    /// go off first so the copy carries none, what she wears is written for a restart, and the dressed girl is
+    /// handed on as a hidden copy.
     /// </summary>
-    void Leave(GameState to)
+    void HandOnTheDressedGirl()
     {
         Child(gift, ParticleOne).SetActive(false);
         Child(bag, ParticleTwo).SetActive(false);
@@ -328,17 +324,11 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         Child(shoe, ParticleTwo).SetActive(false);
         Child(dress, ParticleOne).SetActive(false);
         Child(hair, ParticleOne).SetActive(false);
-        World.Prefs.SetInt(PrefsKeys.PhotoShot, 1);
-        World.Prefs.SetInt(PrefsKeys.IsGirlSet, 1);
         look.Write(World.Prefs);
-        World.Prefs.Save();
 
         // At rest, as the sparkles are off: the copy smiles, glances and breathes no more than it sparkles.
         reactions?.Settle();
         HandOn(Owner.Scene!, body.Copy());
-
-        MenuManager.Instance!.PushMenu(to);
-        PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
     }
 
     /// <summary>
@@ -425,7 +415,4 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
 
     static SceneObject Child(SceneObject parent, string name) =>
         parent.FindChild(name) ?? throw new InvalidOperationException($"'{parent.Path}' has no child '{name}'.");
-
-    static AdsManagerWrapper Ads =>
-        AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
@@ -343,23 +342,9 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         buttonDressUp.SetActive(true);
     }
 
-    public void OnNextButtonPress()
-    {
-        World.Prefs.SetInt(PrefsKeys.DressUp, 1);
-        World.Prefs.Save();
-        MenuManager.Instance!.PushMenu(GameState.LevelSelectionScene);
-        PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
-    }
+    public void OnNextButtonPress() => MiniGameExits.MakeUpToHub.Leave(World);
 
-    public void OnDressUpButtonPress()
-    {
-        Ads.ShowInterstitial();
-        World.Prefs.SetInt(PrefsKeys.DressUp, 1);
-        World.Prefs.SetInt(PrefsKeys.IsMakeUpDone, 1);
-        World.Prefs.Save();
-        MenuManager.Instance!.PushMenu(GameState.DressUpScene);
-        PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
-    }
+    public void OnDressUpButtonPress() => MiniGameExits.MakeUpToDressUp.Leave(World);
 
     /// <summary>The back key closes the video offer first: its card lies over the dialog's buttons.</summary>
     public override void OnBackBtnPress()
@@ -458,7 +443,4 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     static Image ImageOf(SceneObject obj) =>
         obj.GetComponent<Image>() ?? throw new InvalidOperationException($"'{obj.Path}' has no image.");
-
-    static AdsManagerWrapper Ads =>
-        AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");
 }

@@ -1,4 +1,5 @@
 using SparkleSalon.Game.Shell;
+using SparkleSalon.Game.Spa;
 
 namespace SparkleSalon.Game.Nails;
 
@@ -22,7 +23,7 @@ public sealed class ApplyNailPolishTrigger : Component, ITriggerLeaveHandler
         var finger = other.Owner.Parent;
         if (finger?.Parent?.Name != HandName) return;
         if (!Stroke.WorkedOn(other)) return;
-        var panel = HandNailPolish.instance!;
+        var panel = ToolPanel.Of<HandNailPolish>(this);
         var record = GameManager.Instance!;
         Sprite[] painted;
         if (Owner.Name == SimpleBrush)

@@ -1,4 +1,3 @@
-using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Platform;
 
@@ -19,7 +18,8 @@ public sealed class HandNailPolish : BaseMenu
 
     public SceneObject BG = null!;
     public SceneObject backDialog = null!;
-    public static HandNailPolish? instance;
+    /// <summary>The panel of the world whose frames run on this thread.</summary>
+    public static HandNailPolish? instance => GameServices.Current?.HandNailPolish;
     public SceneObject hand = null!;
     public Sprite[] simpleNailPolish = [];
     public Sprite[] glitterNailPolish = [];
@@ -37,7 +37,8 @@ public sealed class HandNailPolish : BaseMenu
 
     protected override void Awake()
     {
-        if (instance is null || instance.IsDestroyed) instance = this;
+        var services = GameServices.Of(World);
+        if (services.HandNailPolish is null || services.HandNailPolish.IsDestroyed) services.HandNailPolish = this;
     }
 
     protected override void Start()
@@ -96,18 +97,9 @@ public sealed class HandNailPolish : BaseMenu
         particle.SetActive(true);
     }
 
-    public void OnTapNextButton()
-    {
-        Finish();
-        MenuManager.Instance!.PushMenu(GameState.LevelSelectionScene);
-    }
+    public void OnTapNextButton() => MiniGameExits.NailArtToHub.Leave(World);
 
-    public void OnTapSceneNextButton()
-    {
-        Ads.ShowInterstitial();
-        Finish();
-        MenuManager.Instance!.PushMenu(GameState.MakeUpScene);
-    }
+    public void OnTapSceneNextButton() => MiniGameExits.NailArtToMakeUp.Leave(World);
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
@@ -127,16 +119,6 @@ public sealed class HandNailPolish : BaseMenu
         sounds.PlayOneShots(sounds.Sparkle);
         for (var finger = 1; finger <= 5; finger++) NailOf($"{finger}").Sprite = sprites[index - 1];
     }
-
-    void Finish()
-    {
-        World.Prefs.SetInt(PrefsKeys.MakeUp, 1);
-        World.Prefs.Save();
-        PlatformServices.Of(World).Analytics.LevelComplete(LevelName);
-    }
-
-    static AdsManagerWrapper Ads =>
-        AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");
 
     static Image ImageOf(SceneObject obj) =>
         obj.GetComponent<Image>() ?? throw new InvalidOperationException($"'{obj.Path}' has no image.");

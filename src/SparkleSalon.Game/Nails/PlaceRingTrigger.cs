@@ -1,4 +1,5 @@
 using SparkleSalon.Game.Shell;
+using SparkleSalon.Game.Spa;
 
 namespace SparkleSalon.Game.Nails;
 
@@ -15,7 +16,7 @@ public sealed class PlaceRingTrigger : Component, ITriggerEnterHandler
     {
         if (other.Owner.Name != RingName) return;
         GameManager.Instance!.isRing = true;
-        var panel = HandNailPolish.instance!;
+        var panel = ToolPanel.Of<HandNailPolish>(this);
         panel.CallNextScene();
         var sounds = SoundManager.Instance!;
         sounds.PlayOneShots(sounds.Sparkle);

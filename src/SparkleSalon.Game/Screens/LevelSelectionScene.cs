@@ -13,6 +13,21 @@ public sealed class LevelSelectionScene : BaseMenu
     const int RateUsEvery = 3;
     const float FirstLightAfter = 1f, LightOnFor = 3f, LightOffFor = 0.5f;
 
+    const int TileCount = (int)HubTile.PhotoShoot + 1;
+
+    /// <summary>
+    /// The tiles each finished step opens, whatever else is saved: a row counts when all its keys are saved
+    /// as 1, and a tile is open when any row opens it. The face spa's key is seeded, so it is open from the first run.
+    /// </summary>
+    static readonly IReadOnlyList<(string[] Keys, HubTile[] Tiles)> TilesByKey =
+    [
+        ([PrefsKeys.FaceSpa], [HubTile.FaceSpa]),
+        ([PrefsKeys.NailArt], [HubTile.FaceSpa, HubTile.HandSpa]),
+        ([PrefsKeys.MakeUp], [HubTile.FaceSpa, HubTile.HandSpa, HubTile.MakeUp]),
+        ([PrefsKeys.DressUp], [HubTile.FaceSpa, HubTile.HandSpa, HubTile.MakeUp, HubTile.DressUp]),
+        ([PrefsKeys.PhotoShot, PrefsKeys.IsGirlSet], [HubTile.FaceSpa, HubTile.HandSpa, HubTile.MakeUp, HubTile.DressUp, HubTile.PhotoShoot]),
+    ];
+
     public SceneObject rateUsDialog = null!;
     public SceneObject BG = null!;
     public SceneObject light = null!;
@@ -117,53 +132,33 @@ public sealed class LevelSelectionScene : BaseMenu
         Switch(buttonShopping, false);
         Switch(buttonPhotoShot, true);
 
-        if (Prefs(PrefsKeys.MakeUp) == 1)
+        var opened = new bool[TileCount];
+        foreach (var (keys, tiles) in TilesByKey)
         {
-            OpenHandSpa();
-            OpenMakeUp();
-            Open(cashCounterShutter);
+            if (!keys.All(key => Prefs(key) == 1)) continue;
+            foreach (var tile in tiles) opened[(int)tile] = true;
         }
-        if (Prefs(PrefsKeys.DressUp) == 1)
-        {
-            OpenHandSpa();
-            OpenMakeUp();
-            OpenDressUp();
-            Open(cashCounterShutter);
-        }
-        if (Prefs(PrefsKeys.PhotoShot) == 1 && Prefs(PrefsKeys.IsGirlSet) == 1)
-        {
-            OpenHandSpa();
-            OpenMakeUp();
-            OpenDressUp();
-            // A tile that looks open is open: the shutter stays down while there is no girl to photograph.
-            if (GirlIsReady) Open(photoShotShutter);
-            Open(cashCounterShutter);
-        }
-        if (Prefs(PrefsKeys.NailArt) == 1)
-        {
-            OpenHandSpa();
-            Open(cashCounterShutter);
-        }
-        if (Prefs(PrefsKeys.FaceSpa) == 1) Open(cashCounterShutter);
+        for (var tile = 0; tile < TileCount; tile++)
+            if (opened[tile]) Open((HubTile)tile);
     }
 
-    void OpenHandSpa()
+    void Open(HubTile tile)
     {
-        Switch(buttonShopping, true);
-        Open(shoppingShutter);
+        var (shutter, button) = PartsOf(tile);
+        if (button is not null) Switch(button, true);
+        // A tile that looks open is open: the shutter stays down while there is no girl to photograph.
+        if (tile != HubTile.PhotoShoot || GirlIsReady) Open(shutter);
     }
 
-    void OpenMakeUp()
+    /// <summary>A tile's shutter, and its button when the keys switch it (the face spa's is left as built, the photo shoot's always takes taps).</summary>
+    (SceneObject Shutter, SceneObject? Button) PartsOf(HubTile tile) => tile switch
     {
-        Switch(buttonMakeUp, true);
-        Open(makeUpShutter);
-    }
-
-    void OpenDressUp()
-    {
-        Switch(buttonDressUp, true);
-        Open(dressUpShutter);
-    }
+        HubTile.FaceSpa => (cashCounterShutter, null),
+        HubTile.HandSpa => (shoppingShutter, buttonShopping),
+        HubTile.MakeUp => (makeUpShutter, buttonMakeUp),
+        HubTile.DressUp => (dressUpShutter, buttonDressUp),
+        _ => (photoShotShutter, null),
+    };
 
     void CloseRateUs()
     {

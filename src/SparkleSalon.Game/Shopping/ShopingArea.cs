@@ -1,4 +1,3 @@
-using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Game.Shopping;
@@ -35,7 +34,7 @@ public sealed class ShopingArea : BaseMenu
 
     protected override void Start()
     {
-        SoundManager.Instance!.PlayBackGround(1);
+        GameServices.Of(World).Sounds.PlayBackGround(1);
         mainGameCounter = 0;
         numOne = new int[ListLength];
         foreach (var category in ShoppingCategory.All)
@@ -47,7 +46,7 @@ public sealed class ShopingArea : BaseMenu
             ImageOf(itemInGrid[p]).Sprite = pictures[numOne[p]];
             ImageOf(itemInGrid[p + 1]).Sprite = pictures[numOne[p + 1]];
         }
-        Array.Copy(numOne, GameManager.Instance!.itemForCasher, ListLength);
+        Array.Copy(numOne, GameServices.Of(World).Record.itemForCasher, ListLength);
     }
 
     /// <summary>A uniformly drawn index in [0, <paramref name="max"/>).</summary>
@@ -92,18 +91,9 @@ public sealed class ShopingArea : BaseMenu
         buttonCashCounter.SetActive(true);
     }
 
-    public void OnNextButtonPress()
-    {
-        SaveCashCounterOpen();
-        MenuManager.Instance!.PushMenu(GameState.LevelSelectionScene);
-    }
+    public void OnNextButtonPress() => MiniGameExits.ShoppingToHub.Leave(World);
 
-    public void OnButtonCashCounterPress()
-    {
-        Ads.ShowInterstitial();
-        SaveCashCounterOpen();
-        MenuManager.Instance!.PushMenu(GameState.cashCounter);
-    }
+    public void OnButtonCashCounterPress() => MiniGameExits.ShoppingToCashCounter.Leave(World);
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 
@@ -131,7 +121,7 @@ public sealed class ShopingArea : BaseMenu
 
     void Hit(SceneObject item, int position)
     {
-        var sounds = SoundManager.Instance!;
+        var sounds = GameServices.Of(World).Sounds;
         sounds.PlayOneShots(sounds.Sparkle);
         mainGameCounter++;
         (item.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{item.Path}' has no box collider.")).Enabled = false;
@@ -142,15 +132,6 @@ public sealed class ShopingArea : BaseMenu
         GameEndCounter();
     }
 
-    void SaveCashCounterOpen()
-    {
-        World.Prefs.SetInt(PrefsKeys.CashCounter, 1);
-        World.Prefs.Save();
-    }
-
-
-    static AdsManagerWrapper Ads =>
-        AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.");
 
     static Image ImageOf(SceneObject obj) =>
         obj.GetComponent<Image>() ?? throw new InvalidOperationException($"'{obj.Path}' has no image.");

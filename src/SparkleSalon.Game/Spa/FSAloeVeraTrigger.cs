@@ -8,6 +8,6 @@ public sealed class FSAloeVeraTrigger : LayerBuilder
     protected override void Done()
     {
         FinishedTool.PutAway(Owner.Parent!);
-        FaceSpa.instance!.NextApplicator(4);
+        ToolPanel.Of<FaceSpa>(this).NextApplicator(FaceSpaChain.Cucumbers);
     }
 }

@@ -40,7 +40,7 @@ public sealed class FSCocumberTrigger : Component, ITriggerEnterHandler, ITrigge
 
         var record = GameManager.Instance!;
         record.countCocumber++;
-        if (record.countCocumber == BothEyes) FaceSpa.instance!.NextApplicator(0);
+        if (record.countCocumber == BothEyes) ToolPanel.Of<FaceSpa>(this).NextApplicator(FaceSpaChain.Shower);
         Owner.Parent!.SetActive(false);
         Owner.SetActive(false);
     }

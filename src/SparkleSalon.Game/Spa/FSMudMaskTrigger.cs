@@ -8,8 +8,8 @@ public sealed class FSMudMaskTrigger : LayerBuilder
     protected override void Done()
     {
         FinishedTool.PutAway(Owner.Parent!);
-        var spa = FaceSpa.instance!;
-        spa.NextApplicator(0);
+        var spa = ToolPanel.Of<FaceSpa>(this);
+        spa.NextApplicator(FaceSpaChain.Shower);
         spa.applicators[1].GetComponent<BoxCollider>()!.Enabled = true;
     }
 }

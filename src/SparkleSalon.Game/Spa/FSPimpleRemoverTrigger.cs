@@ -24,7 +24,7 @@ public sealed class FSPimpleRemoverTrigger : Component, ITriggerEnterHandler
 
         record.countPimpleRemover = Pimples + 1;
         FinishedTool.SendOff(Owner.Parent!);
-        FaceSpa.instance!.NextApplicator(3);
+        ToolPanel.Of<FaceSpa>(this).NextApplicator(FaceSpaChain.AloeVera);
     }
 
     static IEnumerator SetOff(SceneObject pimple)

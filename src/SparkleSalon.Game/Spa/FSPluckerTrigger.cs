@@ -24,7 +24,7 @@ public sealed class FSPluckerTrigger : Component, ITriggerEnterHandler
         record.countPlucker++;
         if (record.countPlucker != Hairs) return;
 
-        FaceSpa.instance!.NextApplicator(2);
+        ToolPanel.Of<FaceSpa>(this).NextApplicator(FaceSpaChain.PimpleRemover);
         record.countPlucker++;
         FinishedTool.PutAway(Owner.Parent!);
     }

@@ -29,7 +29,7 @@ public sealed class FSShowerTrigger : Component, ITriggerLeaveHandler
 
         washing.Remove(layer);
         Log.Info("Done", this);
-        var spa = FaceSpa.instance!;
+        var spa = ToolPanel.Of<FaceSpa>(this);
         Owner.GetComponent<Image>()!.Sprite = defaultShower;
         Owner.Children[0].SetActive(false);
         FinishedTool.SendOff(Owner);
@@ -48,17 +48,17 @@ public sealed class FSShowerTrigger : Component, ITriggerLeaveHandler
         if (layer.Name == "AloeVera") spa.applicators[1].GetComponent<BoxCollider>()!.Enabled = false;
     }
 
-    IEnumerator waitTween() => BringInNext(1);
+    IEnumerator waitTween() => BringInNext(FaceSpaChain.Plucker);
 
-    IEnumerator waitTween2() => BringInNext(5);
+    IEnumerator waitTween2() => BringInNext(FaceSpaChain.MudMask);
 
-    IEnumerator waitTween3() => BringInNext(6);
+    IEnumerator waitTween3() => BringInNext(FaceSpaChain.Steamer);
 
-    IEnumerator BringInNext(int counter)
+    IEnumerator BringInNext(int step)
     {
         yield return Wait.Seconds(WaitForNextTool);
-        var spa = FaceSpa.instance!;
-        spa.NextApplicator(counter);
+        var spa = ToolPanel.Of<FaceSpa>(this);
+        spa.NextApplicator(step);
         yield return Wait.Seconds(WaitForBasinAway);
         spa.basin!.SetActive(false);
         spa.wash!.SetActive(false);

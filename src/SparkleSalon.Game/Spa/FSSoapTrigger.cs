@@ -8,6 +8,6 @@ public sealed class FSSoapTrigger : LayerBuilder
     protected override void Done()
     {
         FinishedTool.PutAway(Owner);
-        FaceSpa.instance!.NextApplicator(0);
+        ToolPanel.Of<FaceSpa>(this).NextApplicator(FaceSpaChain.Shower);
     }
 }

@@ -4,14 +4,12 @@ using SparkleSalon.Game.Shell;
 namespace SparkleSalon.Game.Spa;
 
 /// <summary>
-/// The face spa: the chosen girl's face and a chain of tools that come in one at a time. Each tool's trigger
-/// calls <see cref="NextApplicator"/> when its work is done; the steamer finishes the treatment on a timer
-/// and shows the two finish buttons.
+/// The face spa: the chosen girl's face and a chain of tools that come in one at a time, as the builder lists
+/// them in <see cref="steps"/>. Each tool's trigger calls <see cref="NextApplicator"/> when its work is done;
+/// the steamer finishes the treatment on a timer and shows the two finish buttons.
 /// </summary>
 public sealed class FaceSpa : BaseMenu
 {
-    const int Steamer = 7;
-
     public SceneObject? BG;
     public SceneObject? backDialog;
     public SceneObject? basin;
@@ -45,14 +43,17 @@ public sealed class FaceSpa : BaseMenu
     public Sprite? pressedNailCutter;
     public Sprite? unPressedNailCutter;
     public SceneObject[] applicators = [];
-    public static FaceSpa? instance;
+    public SpaStep[] steps = [];
+    /// <summary>The panel of the world whose frames run on this thread.</summary>
+    public static FaceSpa? instance => GameServices.Current?.FaceSpa;
     public Sprite? showerSprite;
     public Sprite? defaultSprite;
     public SceneObject? froth;
 
     protected override void Awake()
     {
-        if (instance is null || instance.IsDestroyed) instance = this;
+        var services = GameServices.Of(World);
+        if (services.FaceSpa is null || services.FaceSpa.IsDestroyed) services.FaceSpa = this;
     }
 
     protected override void Start()
@@ -99,55 +100,17 @@ public sealed class FaceSpa : BaseMenu
     static SpriteRenderer Renderer(SceneObject? obj) =>
         obj?.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"'{obj?.Path}' has no sprite renderer.");
 
+    /// <summary>
+    /// Runs step <paramref name="counter"/> of the chain (named in <see cref="FaceSpaChain"/>): the next tool
+    /// comes in with the colliders it works on. A counter outside the chain does nothing.
+    /// </summary>
     public void NextApplicator(int counter)
     {
-        switch (counter)
-        {
-            case 0:
-                if (applicators[1].GetTween<PositionTween>() is null) return;
-                basin!.SetActive(true);
-                wash!.SetActive(true);
-                table!.SetActive(true);
-                BringIn(1);
-                break;
-            case 1:
-                for (var i = 0; i < 3; i++) froth!.Children[i].GetComponent<BoxCollider>()!.Enabled = false;
-                for (var n = 1; n <= 5; n++)
-                {
-                    SpaLayer.Arm(rightEyebrow!, "Extra" + n, true);
-                    SpaLayer.Arm(leftEyebrow!, "Extra" + n, true);
-                }
-                BringIn(2);
-                break;
-            case 2:
-                ArmAll(pimples!, "", 5, true);
-                BringIn(3);
-                break;
-            case 3:
-                ArmAll(pimples!, "", 5, false);
-                ArmAll(aloeVera!, "mask", 4, true);
-                BringIn(4);
-                break;
-            case 4:
-                BringIn(5);
-                break;
-            case 5:
-                ArmAll(aloeVera!, "mask", 4, false);
-                ArmAll(mudMask!, "mask", 3, true);
-                BringIn(6);
-                break;
-            case 6:
-                BringIn(Steamer);
-                break;
-        }
+        if (counter >= 0 && counter < steps.Length) steps[counter].Run();
     }
 
-    static void ArmAll(SceneObject holder, string prefix, int count, bool armed)
-    {
-        for (var n = 1; n <= count; n++) SpaLayer.Arm(holder, prefix + n, armed);
-    }
-
-    void BringIn(int tool) => applicators[tool].GetTween<PositionTween>()!.PlayForward();
+    // The chain ends with the steamer, which works on a timer rather than under the player's hand.
+    SceneObject Steamer => steps[^1].tool ?? throw new InvalidOperationException("The face spa's last step brings no steamer.");
 
     public void OnShowerPointerDown(SceneObject g)
     {
@@ -179,7 +142,7 @@ public sealed class FaceSpa : BaseMenu
 
     IEnumerator StartSteamer()
     {
-        var steamer = applicators[Steamer];
+        var steamer = Steamer;
         var steam = steamer.Children[0];
         yield return Wait.Seconds(1.1f);
         eyesCLose!.SetActive(true);
@@ -213,28 +176,9 @@ public sealed class FaceSpa : BaseMenu
 
     public void StartSound() => SpaServices.PlayTap();
 
-    public void OnTapNextButton()
-    {
-        SpaServices.PlayTap();
-        OpenHandSpaTile();
-        SpaServices.Menus.PushMenu(GameState.LevelSelectionScene);
-        SpaServices.Analytics(World).LevelComplete("FaceSpa");
-    }
+    public void OnTapNextButton() => MiniGameExits.FaceSpaToHub.Leave(World);
 
-    public void OnNextSceneButton()
-    {
-        SpaServices.ShowInterstitial();
-        SpaServices.PlayTap();
-        OpenHandSpaTile();
-        SpaServices.Menus.PushMenu(GameState.HandSpa);
-        SpaServices.Analytics(World).LevelComplete("FaceSpa");
-    }
-
-    void OpenHandSpaTile()
-    {
-        World.Prefs.SetInt(PrefsKeys.NailArt, 1);
-        World.Prefs.Save();
-    }
+    public void OnNextSceneButton() => MiniGameExits.FaceSpaToHandSpa.Leave(World);
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 

@@ -1,17 +1,14 @@
 using SparkleSalon.Game.Shell;
-using SparkleSalon.Game.Toolkit;
 
 namespace SparkleSalon.Game.Spa;
 
 /// <summary>
 /// The hand spa: the girl's hand and five tools in a fixed order (polish remover, soap, shower, nail cutter,
-/// file). Each tool's trigger calls <see cref="NextApplicator"/> when it is done; the filed nails show the
-/// button on to the nail art.
+/// file), as the builder lists them in <see cref="steps"/>. Each tool's trigger calls
+/// <see cref="NextApplicator"/> when it is done; the filed nails show the button on to the nail art.
 /// </summary>
 public sealed class HandSpa : BaseMenu
 {
-    const int Fingers = 5;
-
     public SceneObject? BG;
     public SceneObject? backDialog;
     public SceneObject? particle;
@@ -20,14 +17,17 @@ public sealed class HandSpa : BaseMenu
     public Sprite? unPressedNailCutter;
     public SceneObject? hand;
     public SceneObject[] applicators = [];
-    public static HandSpa? instance;
+    public SpaStep[] steps = [];
+    /// <summary>The panel of the world whose frames run on this thread.</summary>
+    public static HandSpa? instance => GameServices.Current?.HandSpa;
     public Sprite? showerSprite;
     public Sprite? defaultSprite;
     public SceneObject? froth;
 
     protected override void Awake()
     {
-        if (instance is null || instance.IsDestroyed) instance = this;
+        var services = GameServices.Of(World);
+        if (services.HandSpa is null || services.HandSpa.IsDestroyed) services.HandSpa = this;
     }
 
     protected override void Start()
@@ -52,32 +52,14 @@ public sealed class HandSpa : BaseMenu
         record.localCountNailCutter5 = 0;
     }
 
+    /// <summary>
+    /// Runs step <paramref name="counter"/> of the chain (named in <see cref="HandSpaChain"/>): the next tool
+    /// comes in with the colliders it works on. A counter outside the chain does nothing.
+    /// </summary>
     public void NextApplicator(int counter)
     {
-        switch (counter)
-        {
-            case 0:
-                applicators[1].GetTween<PositionTween>()?.ResetAndPlay();
-                break;
-            case 1:
-                SpaServices.PlaySparkle();
-                BringIn(2);
-                break;
-            case 2:
-                for (var n = 1; n <= Fingers; n++)
-                {
-                    var finger = SpaLayer.Required(hand!.FindChild(n.ToString()), hand, n.ToString());
-                    SpaLayer.Arm(finger, "Extra" + n, true);
-                }
-                BringIn(3);
-                break;
-            case 3:
-                BringIn(4);
-                break;
-        }
+        if (counter >= 0 && counter < steps.Length) steps[counter].Run();
     }
-
-    void BringIn(int tool) => applicators[tool].GetTween<PositionTween>()!.PlayForward();
 
     public void OnShowerPointerDown(SceneObject g)
     {
@@ -105,12 +87,7 @@ public sealed class HandSpa : BaseMenu
         applicators[3].GetComponent<Image>()!.Sprite = unPressedNailCutter;
     }
 
-    public void NextButton_NailPolish()
-    {
-        SpaServices.ShowInterstitial();
-        SpaServices.Analytics(World).LevelComplete("HandSpa");
-        SpaServices.Menus.PushMenu(GameState.HandNailPolish);
-    }
+    public void NextButton_NailPolish() => MiniGameExits.HandSpaToNailArt.Leave(World);
 
     public override void OnBackBtnPress() => BackDialog.Open(BG, backDialog);
 

@@ -22,6 +22,6 @@ public sealed class NailCutterTrigger : Component, ITriggerEnterHandler
         SpaServices.PlaySparkle();
         record.countNailCutter++;
         FinishedTool.SendOff(Owner);
-        HandSpa.instance!.NextApplicator(3);
+        ToolPanel.Of<HandSpa>(this).NextApplicator(HandSpaChain.NailFile);
     }
 }

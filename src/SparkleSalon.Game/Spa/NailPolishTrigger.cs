@@ -28,6 +28,6 @@ public sealed class NailPolishTrigger : Component, ITriggerLeaveHandler
         record.countNailPolish = Nails + 1;
         handSpaUI!.GetTween<ScaleTween>()!.PlayReverse();
         FinishedTool.PutAway(Owner);
-        HandSpa.instance!.NextApplicator(0);
+        ToolPanel.Of<HandSpa>(this).NextApplicator(HandSpaChain.Soap);
     }
 }

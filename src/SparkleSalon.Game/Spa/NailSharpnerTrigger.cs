@@ -26,7 +26,7 @@ public sealed class NailSharpnerTrigger : Component, ITriggerLeaveHandler
 
         if (record.countNailSharpner != Nails) return;
         record.countNailSharpner++;
-        var spa = HandSpa.instance!;
+        var spa = ToolPanel.Of<HandSpa>(this);
         spa.nextButton!.SetActive(true);
         Celebration.Play(spa);
         spa.particle!.SetActive(true);

@@ -31,6 +31,6 @@ public sealed class ShowerTrigger : Component, ITriggerLeaveHandler
     IEnumerator waitTween()
     {
         yield return Wait.Seconds(WaitForCutter);
-        HandSpa.instance!.NextApplicator(2);
+        ToolPanel.Of<HandSpa>(this).NextApplicator(HandSpaChain.NailCutter);
     }
 }

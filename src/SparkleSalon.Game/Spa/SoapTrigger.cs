@@ -8,6 +8,6 @@ public sealed class SoapTrigger : LayerBuilder
     protected override void Done()
     {
         FinishedTool.PutAway(Owner);
-        HandSpa.instance!.NextApplicator(1);
+        ToolPanel.Of<HandSpa>(this).NextApplicator(HandSpaChain.Shower);
     }
 }

@@ -21,11 +21,4 @@ static class SpaLayer
     }
 
     public static bool ParentIs(SceneObject obj, string name) => obj.Parent?.Name == name;
-
-    /// <summary>Switches the box collider of the named child on or off.</summary>
-    public static void Arm(SceneObject holder, string child, bool armed) =>
-        Required(holder.FindChild(child), holder, child).GetComponent<BoxCollider>()!.Enabled = armed;
-
-    public static SceneObject Required(SceneObject? found, SceneObject holder, string child) =>
-        found ?? throw new InvalidOperationException($"'{holder.Path}' has no child '{child}'.");
 }

@@ -5,7 +5,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>The ways out: the dressed girl handed to the photo shoot by both finish buttons, and the back dialog.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class DressUpLeaveTests
 {
     static bool IsSparkle(SceneObject obj) => obj.Name is DressUpScene.ParticleOne or DressUpScene.ParticleTwo;
@@ -53,6 +52,23 @@ public class DressUpLeaveTests
         Assert.Equal(("left-4", "right-4"), (On("left"), On("right")));
         Assert.Equal(madeUp ? "lips-3" : $"girl{girl}-3", On("lips"));
         Assert.False(copy.FindChild(DressUpScene.RightShoulderName)!.FindChild(DressUpScene.RightHandName)!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(nameof(DressUpScene.nextScene), "key push analytics")]
+    [InlineData(nameof(DressUpScene.buttonPhotoShoot), "ad key push analytics")]
+    public void A_finish_button_saves_before_it_leaves_and_sends_the_level_after(string button, string order)
+    {
+        using var game = new DressUpGame(girl: 2);
+        game.PickAll(number: 2);
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Panel.Owner,
+            taps: () => game.Taps,
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.PhotoShot) == 1,
+            levelsSent: () => game.Events.Count(e => e.Name == AnalyticsEvent.LevelComplete),
+            click: () => game.Driver.Click(button == nameof(DressUpScene.nextScene) ? game.Panel.nextScene : game.Panel.buttonPhotoShoot));
+
+        Assert.Equal(order, seen);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>A whole make-up visit: nine categories in any order, the picks handed on, and the two ways out.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class MakeUpPlayTests
 {
     static readonly Func<GameManager, int>[] Stored =
@@ -73,6 +72,22 @@ public class MakeUpPlayTests
         Assert.Equal(0, game.InterstitialRequests - before);
         Assert.Equal((1, 0), (game.World.Prefs.GetInt(PrefsKeys.DressUp), game.World.Prefs.GetInt(PrefsKeys.IsMakeUpDone)));
         Assert.Single(game.Events, e => e.Name == AnalyticsEvent.LevelComplete && e.Arg("level_name") == MakeUpScene.LevelName);
+    }
+
+    [Theory]
+    [InlineData(nameof(MakeUpScene.nextScene), "key push analytics")]
+    [InlineData(nameof(MakeUpScene.buttonDressUp), "ad key push analytics")]
+    public void A_way_out_saves_before_it_leaves_and_sends_the_level_after(string button, string order)
+    {
+        using var game = AllNinePicked(seed: 3);
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Panel.Owner,
+            taps: () => game.Taps,
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.DressUp) == 1,
+            levelsSent: () => game.Events.Count(e => e.Name == AnalyticsEvent.LevelComplete),
+            click: () => game.Driver.Click(button == nameof(MakeUpScene.nextScene) ? game.Panel.nextScene : game.Panel.buttonDressUp));
+
+        Assert.Equal(order, seen);
     }
 
     [Fact]

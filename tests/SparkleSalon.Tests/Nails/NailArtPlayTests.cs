@@ -5,7 +5,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Nails;
 
 /// <summary>Nail art played through the pointer: the five kinds in any order, the finish buttons, the way on.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class NailArtPlayTests
 {
     // Not the order the kinds are listed in: ring, fun set, glitter, plain, and a designer set last, whose
@@ -73,6 +72,23 @@ public class NailArtPlayTests
         Assert.Equal(1, game.World.Prefs.GetInt(PrefsKeys.MakeUp));
         Assert.False(game.World.Prefs.IsDirty);
         Assert.Single(game.Events, e => e.Name == AnalyticsEvent.LevelComplete && e.Arg("level_name") == HandNailPolish.LevelName);
+    }
+
+    [Theory]
+    [InlineData(nameof(HandNailPolish.OnTapNextButton), "key analytics push")]
+    [InlineData(nameof(HandNailPolish.OnTapSceneNextButton), "ad key analytics push")]
+    public void A_finish_button_saves_and_sends_the_level_before_it_leaves(string button, string order)
+    {
+        using var game = PlayedUntilTheButtonsShow();
+        var audio = (SparkleSalon.Engine.Audio.SilentAudioBackend)game.World.Audio;
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Driver.Get("Root/HandNailPolish"),
+            taps: () => audio.Played.Count(p => p.Clip == Shell.TestGameScene.TapClip),
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.MakeUp) == 1,
+            levelsSent: () => game.Events.Count(e => e.Name == AnalyticsEvent.LevelComplete),
+            click: () => game.Driver.Click(game.Get(button)));
+
+        Assert.Equal(order, seen);
     }
 
     [Fact]

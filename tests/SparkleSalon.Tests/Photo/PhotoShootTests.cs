@@ -8,7 +8,6 @@ using SparkleSalon.Tests.Shell;
 namespace SparkleSalon.Tests.Photo;
 
 /// <summary>The shoot itself: the studio girl, choosing a magazine, the flash, the cover with the posed girl, and the ways out.</summary>
-[Collection(GameCollection.Name)]
 public class PhotoShootTests
 {
     static SceneObject Magazine(PhotoShoot p, int k) => k switch { 1 => p.magOne, 2 => p.magTwo, _ => p.magThree };
@@ -254,6 +253,22 @@ public class PhotoShootTests
         Assert.Same(again._LevelLogic, again.childObject!.Parent);
         Assert.True(again.childObject.FindChild("dress")!.ActiveInHierarchy);
         Assert.Empty(game.Lines.Errors);
+    }
+
+    [Fact]
+    public void The_hub_button_clears_the_girl_key_before_it_goes_back_and_sends_the_level_after()
+    {
+        using var game = new PhotoGame();
+        game.ShootCover(2);
+        game.Driver.Wait(1.3);
+
+        var seen = FinishOrder.Of(game.Log, game.Panel.Owner,
+            taps: () => game.Played(TestGameScene.TapClip),
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.IsGirlSet) == 0,
+            levelsSent: () => game.Events.Count(e => e.Name == AnalyticsEvent.LevelComplete),
+            click: () => game.Driver.Click(game.Panel.nextScene));
+
+        Assert.Equal("key push analytics", seen);
     }
 
     [Fact]

@@ -18,7 +18,6 @@ namespace SparkleSalon.Tests.Pictures;
 /// pictures folder under the user's own temporary folder (/tmp/sparkle-salon-USER/pictures), which no other user
 /// can have made first.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class PictureCheckTests
 {
     static readonly string Folder = Environment.GetEnvironmentVariable("PICTURES_FOLDER") is { Length: > 0 } folder ? folder : UserTemp.Folder("pictures");
@@ -104,11 +103,13 @@ public class PictureCheckTests
 
         var runner = new ScriptRunner(driver, new ScriptRunner.Host(true, host.CurrentState, Look, seconds => driver.Wait(seconds)));
         var failure = runner.Run(ScriptParser.Parse(Script(script, firstGirl)));
-        ContactSheet.Write(Path.Combine(Folder, $"{name}-{width}x{height}.png"), frames);
         var album = new DirectoryInfo(Path.Combine(folder.Path, "data", "ScreenshotApp"));
         var kept = album.Exists ? album.GetFiles("*.jpg").Append(new FileInfo(Path.Combine(folder.Path, "data", "ScreenshotApp.png"))) : [];
         foreach (var photo in kept)
             if (PictureRules.HoldsBanner(FrameEncoder.Decode(File.ReadAllBytes(photo.FullName)))) findings.Add($"{photo.Name}: the kept photo holds the banner");
+        // The start screen's album full too: the screens of this run kept as its covers.
+        if (script == "front-end.txt" && failure is null) AlbumPictures.LookThrough(driver, album.FullName, frames, LookAt);
+        ContactSheet.Write(Path.Combine(Folder, $"{name}-{width}x{height}.png"), frames);
 
         Assert.Null(failure);
         Assert.True(findings.Count == 0, $"{findings.Count} findings:\n{string.Join('\n', findings.Distinct())}");

@@ -4,11 +4,9 @@ using SparkleSalon.Engine.Physics;
 using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Tests.Engine;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Screens;
 
-[Collection(GameCollection.Name)]
 public class FrontEndEdgeTests
 {
     static readonly string[] Shutters = ["cashCounterShutter", "shoppingShutter", "makeUpShutter", "dressUpShutter", "photoShotShutter"];
@@ -40,6 +38,45 @@ public class FrontEndEdgeTests
         Assert.True(game.Named("buttonPhotoShot").GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(open.Contains("shoppingShutter"), game.Named("buttonShopping").GetComponent<BoxCollider>()!.Enabled);
         Assert.Equal(open.Contains("dressUpShutter"), game.Named("buttonDressUp").GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    /// <summary>
+    /// Saved keys together, as a player's record holds them: each key opens its tiles whatever else is saved,
+    /// a key counts only at 1, the photo tile's key counts only with the girl set, and its shutter rises only
+    /// when there is a dressed girl to photograph. "key" saves 1, "key=n" saves n.
+    /// </summary>
+    [Theory]
+    [InlineData("FaceSpa=0", "")]
+    [InlineData("FaceSpa=0 NailArt", "cashCounterShutter shoppingShutter")]
+    [InlineData("makeUp=2", "cashCounterShutter")]
+    [InlineData("NailArt dressUp", "cashCounterShutter shoppingShutter makeUpShutter dressUpShutter")]
+    [InlineData("makeUp photoShot", "cashCounterShutter shoppingShutter makeUpShutter")]
+    [InlineData("isGirlSet dressedGirl=2", "cashCounterShutter")]
+    [InlineData("photoShot isGirlSet", "cashCounterShutter shoppingShutter makeUpShutter dressUpShutter")]
+    [InlineData("FaceSpa=0 photoShot isGirlSet dressedGirl=2", "cashCounterShutter shoppingShutter makeUpShutter dressUpShutter photoShotShutter")]
+    [InlineData("NailArt makeUp dressUp photoShot isGirlSet dressedGirl=3", "cashCounterShutter shoppingShutter makeUpShutter dressUpShutter photoShotShutter")]
+    public void Saved_keys_together_open_every_tile_each_key_opens(string saved, string open)
+    {
+        using var folder = new TempFolder();
+        using var game = FrontEndRun.InTheGame(folder.Path, progress: prefs =>
+        {
+            foreach (var entry in saved.Split(' '))
+            {
+                var parts = entry.Split('=');
+                prefs.SetInt(parts[0], parts.Length > 1 ? int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture) : 1);
+            }
+        });
+        ToTheHub(game);
+
+        var opened = Shutters.Where(s => game.Named(s).Transform.LocalScale.Y < 0.5f);
+        Assert.Equal(open, string.Join(' ', opened));
+        var tappable = new[] { "buttonShopping", "buttonMakeUp", "buttonDressUp" }.Where(b => game.Named(b).GetComponent<BoxCollider>()!.Enabled);
+        Assert.Equal(
+            [.. new[] { ("shoppingShutter", "buttonShopping"), ("makeUpShutter", "buttonMakeUp"), ("dressUpShutter", "buttonDressUp") }
+                .Where(t => open.Contains(t.Item1, StringComparison.Ordinal)).Select(t => t.Item2)],
+            tappable);
+        Assert.True(game.Named("buttonPhotoShot").GetComponent<BoxCollider>()!.Enabled);
+        Assert.Empty(game.Lines.Errors);
     }
 
     [Fact]

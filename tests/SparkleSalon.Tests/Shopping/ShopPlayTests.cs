@@ -6,7 +6,6 @@ using SparkleSalon.Game.Shopping;
 namespace SparkleSalon.Tests.Shopping;
 
 /// <summary>The shop played through the pointer, from "--initial-state ShopingArea": the list, the shelves, the way out.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class ShopPlayTests
 {
     [Fact]
@@ -73,6 +72,24 @@ public class ShopPlayTests
         Assert.Equal(1, game.World.Prefs.GetInt(PrefsKeys.CashCounter));
         Assert.False(game.World.Prefs.IsDirty);
         Assert.Empty(game.Lines.Errors);
+    }
+
+    [Theory]
+    [InlineData(nameof(ShopingArea.OnButtonCashCounterPress), "ad key push")]
+    [InlineData(nameof(ShopingArea.OnNextButtonPress), "key push")]
+    public void An_exit_saves_the_counter_tile_before_it_leaves_and_sends_no_level(string button, string order)
+    {
+        using var game = new ShopGame();
+        game.FindAll();
+        var analytics = (SparkleSalon.Platform.Analytics.AnalyticsLog)SparkleSalon.Platform.PlatformServices.Of(game.World).Analytics;
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Shop.Owner,
+            taps: () => game.Played(Shell.TestGameScene.TapClip),
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.CashCounter) == 1,
+            levelsSent: () => analytics.Events.Count(e => e.Name == SparkleSalon.Platform.Analytics.AnalyticsEvent.LevelComplete),
+            click: () => game.Driver.Click(game.Get($"ShopingArea/{button}")));
+
+        Assert.Equal(order, seen);
     }
 
     [Theory]

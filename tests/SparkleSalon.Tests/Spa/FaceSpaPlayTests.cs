@@ -6,7 +6,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Spa;
 
 /// <summary>The face spa played through the pointer from the hub's tile to its finish buttons, and beyond.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class FaceSpaPlayTests
 {
     const double FromSteamerToButtons = 13.1;
@@ -67,6 +66,23 @@ public class FaceSpaPlayTests
         // The hub asks for its own interstitial as it starts; the hub button itself asks for none.
         Assert.Equal(asked + interstitials, game.InterstitialRequests);
         Assert.Empty(game.Lines.Errors);
+    }
+
+    [Theory]
+    [InlineData(nameof(FaceSpa.OnNextSceneButton), "ad tap key push analytics")]
+    [InlineData(nameof(FaceSpa.OnTapNextButton), "tap key push analytics")]
+    public void A_finish_button_taps_and_saves_before_it_leaves_and_sends_the_level_after(string button, string order)
+    {
+        var game = SpaGame.AtFaceSpa();
+        SpaPlays.PlayFaceSpa(game);
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Driver.Get("Root/FaceSpa"),
+            taps: () => game.Played(SpaGame.TapClip),
+            saved: () => game.World.Prefs.GetInt(PrefsKeys.NailArt) == 1,
+            levelsSent: () => game.Sent(AnalyticsEvent.LevelComplete).Count(),
+            click: () => game.Click(Finish(game, button)));
+
+        Assert.Equal(order, seen);
     }
 
     [Fact]

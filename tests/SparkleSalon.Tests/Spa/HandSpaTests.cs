@@ -8,7 +8,6 @@ using SparkleSalon.Tests.Input;
 namespace SparkleSalon.Tests.Spa;
 
 /// <summary>The hand spa played through the pointer: its five tools, the edges of their rules, the way on.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class HandSpaTests
 {
     static SceneObject GoOn(SpaGame game) => game.Hand($"Finish/{nameof(HandSpa.NextButton_NailPolish)}");
@@ -77,6 +76,22 @@ public class HandSpaTests
 
         Assert.True(game.Shown(GoOn(game)));
         Assert.Empty(game.Lines.Errors);
+    }
+
+    [Fact]
+    public void The_way_on_to_the_nail_art_sends_the_level_before_it_leaves()
+    {
+        var game = SpaGame.AtHandSpa();
+        SpaPlays.PlayHandSpa(game);
+        game.Driver.Wait(1);
+
+        var seen = Shell.FinishOrder.Of(game.Log, game.Driver.Get("Root/HandSpa"),
+            taps: () => game.Played(SpaGame.TapClip),
+            saved: () => false,
+            levelsSent: () => game.Sent(AnalyticsEvent.LevelComplete).Count(),
+            click: () => game.Click(GoOn(game)));
+
+        Assert.Equal("ad analytics push", seen);
     }
 
     [Theory]

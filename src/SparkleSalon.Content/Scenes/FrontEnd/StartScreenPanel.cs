@@ -1,12 +1,14 @@
 using SparkleSalon.Content.Art;
+using SparkleSalon.Content.Scenes.Album;
 using SparkleSalon.Content.Scenes.Kit;
 using SparkleSalon.Engine.Objects;
+using SparkleSalon.Game.Album;
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Content.Scenes.FrontEnd;
 
-/// <summary>The title screen: the salon, the logo with its sparkles, Play, the developer's page and the quit dialog.</summary>
+/// <summary>The title screen: the salon, the logo with its sparkles, Play, the album of covers, the developer's page and the quit dialog.</summary>
 public static class StartScreenPanel
 {
     public static StartGameScene Build(UiPieces ui) =>
@@ -20,11 +22,13 @@ public static class StartScreenPanel
             .Picture("lip1", UiKit.Heart, at: (420, 330), size: (36, 36), into: (p, o) => p.lip = [Sparkling(o, 0.2f)])
             .Picture("lip2", UiKit.Heart, at: (860, 340), size: (32, 32), into: (p, o) => p.lip = [.. p.lip, Sparkling(o, 0.6f)])
             .Button(nameof(StartGameScene.OnPlayButtonPress), at: (640, 462), label: "Play", icon: "play", colour: FrontEndArt.Leaf)
+            .Button(nameof(StartGameScene.OnAlbumPress), at: (640, 572), label: "Album", icon: AlbumArt.AlbumIcon, colour: FrontEndArt.Violet)
             .Button(nameof(StartGameScene.OnExitFun), at: (64, 64), icon: "close", shape: ButtonShape.Round)
             .Button(nameof(StartGameScene.MoreFun), at: (1216, 64), icon: "more", shape: ButtonShape.Round)
             .Dialog("exitDialog", "Leave the salon?", "Your girls will wait for you. Come back soon!",
                 yes: (nameof(StartGameScene.Yes), "Leave"), no: (nameof(StartGameScene.No), "Stay"),
                 into: (p, dim, dialog) => (p.BG, p.exitDialog) = (dim, dialog))
+            .With(b => AlbumOverlay.Build(b.Ui, b.Object), into: (p, o) => p.coverAlbum = o.GetComponent<CoverAlbum>())
             .Build();
 
     static SceneObject Sparkling(SceneObject decoration, float delay)

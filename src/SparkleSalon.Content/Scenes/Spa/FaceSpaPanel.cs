@@ -3,6 +3,7 @@ using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.Kit;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Objects;
+using SparkleSalon.Engine.Physics;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Spa;
 using SparkleSalon.Game.Toolkit;
@@ -34,8 +35,10 @@ public static class FaceSpaPanel
         Props(ui, panel, root);
         var face = Girl(ui, panel, root);
         Treatments(ui, panel, face);
-        Tools(ui, panel, root);
-        Steamer(ui, panel, root);
+        var tools = Tools(ui, panel, root);
+        var steamer = Steamer(ui, panel, root);
+        panel.applicators = [.. tools, steamer];
+        panel.steps = Chain(panel);
         Finish(ui, panel, root);
         Life(ui, panel, face);
 
@@ -205,7 +208,8 @@ public static class FaceSpaPanel
         towel.AddComponent<Pressable>();
     }
 
-    static void Tools(UiPieces ui, FaceSpa panel, SceneObject root)
+    /// <summary>The tools the player takes up, in the order they come: soap, shower, plucker, pimple remover, aloe vera, cucumbers, mud.</summary>
+    static SceneObject[] Tools(UiPieces ui, FaceSpa panel, SceneObject root)
     {
         var tools = Layer(root, "Tools", SpaDepth.Tools);
         Vector3 Rest(float y) => new(ToolsX, y, 0f);
@@ -255,11 +259,11 @@ public static class FaceSpaPanel
         TriggerChild<FSMudMaskTrigger>(mud, "MudMaskTip", aloeWork, new Vector2(0.35f, 0.3f));
         Entrance(mud, Away(-0.2f));
 
-        panel.applicators = [soap, shower, plucker, remover, aloe, plate, mud, null!];
+        return [soap, shower, plucker, remover, aloe, plate, mud];
     }
 
     /// <summary>The steamer: in from the right, steaming on her face for a while, then away again.</summary>
-    static void Steamer(UiPieces ui, FaceSpa panel, SceneObject root)
+    static SceneObject Steamer(UiPieces ui, FaceSpa panel, SceneObject root)
     {
         var layer = Layer(root, "SteamerLayer", SpaDepth.Tools);
         var rest = new Vector3(3.3f, 0.7f, 0f);
@@ -271,8 +275,38 @@ public static class FaceSpaPanel
         arrive.onFinished.Add(panel, nameof(FaceSpa.OnFinishSteamerTween), root.FindChild("Props")!.FindChild("Towel")!);
         Move(steamer, rest, rest + new Vector3(-0.15f, 0.06f, 0f), 0.7f, Engine.Animation.Easing.EaseInOut, Engine.Animation.TweenStyle.PingPong);
         Move(steamer, rest, new Vector3(OffScreenX + 0.4f, 0.7f, 0f), 1.2f, Engine.Animation.Easing.EaseIn);
-        panel.applicators[7] = steamer;
+        return steamer;
     }
+
+    /// <summary>
+    /// The chain of the treatment, one step a tool after the soap, in the order of <see cref="FaceSpaChain"/>:
+    /// the tool each step brings in and the spots on her face it switches off and on.
+    /// </summary>
+    static SpaStep[] Chain(FaceSpa panel)
+    {
+        if (panel.applicators is not [_, var shower, var plucker, var remover, var aloe, var cucumbers, var mud, var steamer])
+            throw new InvalidOperationException("The face spa's chain needs its eight tools.");
+        var hairs = Enumerable.Range(1, 5).SelectMany(n => new[] { ColliderOf(panel.rightEyebrow!, "Extra" + n), ColliderOf(panel.leftEyebrow!, "Extra" + n) });
+        var pimples = CollidersOf(panel.pimples!, "", 5);
+        var aloeSpots = CollidersOf(panel.aloeVera!, "mask", 4);
+        return
+        [
+            new SpaStep { tool = shower, shows = [panel.basin!, panel.wash!, panel.table!], needsEntrance = true },
+            new SpaStep { tool = plucker, disarms = [.. panel.froth!.Children.Take(3).Select(c => c.GetComponent<BoxCollider>()!)], arms = [.. hairs] },
+            new SpaStep { tool = remover, arms = pimples },
+            new SpaStep { tool = aloe, disarms = pimples, arms = aloeSpots },
+            new SpaStep { tool = cucumbers },
+            new SpaStep { tool = mud, disarms = aloeSpots, arms = CollidersOf(panel.mudMask!, "mask", 3) },
+            new SpaStep { tool = steamer },
+        ];
+    }
+
+    /// <summary>The colliders of a holder's children named by a prefix and a number from 1.</summary>
+    static BoxCollider[] CollidersOf(SceneObject holder, string prefix, int count) =>
+        [.. Enumerable.Range(1, count).Select(n => ColliderOf(holder, prefix + n))];
+
+    static BoxCollider ColliderOf(SceneObject holder, string name) =>
+        holder.FindChild(name)?.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{holder.Path}' has no spot '{name}'.");
 
     static void Finish(UiPieces ui, FaceSpa panel, SceneObject root)
     {

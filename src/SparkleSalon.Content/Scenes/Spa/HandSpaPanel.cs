@@ -2,6 +2,7 @@ using System.Numerics;
 using SparkleSalon.Content.Art;
 using SparkleSalon.Content.Scenes.Kit;
 using SparkleSalon.Engine.Objects;
+using SparkleSalon.Engine.Physics;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Spa;
 using static SparkleSalon.Content.Scenes.Spa.SpaPieces;
@@ -123,7 +124,30 @@ public static class HandSpaPanel
         Entrance(file, Away(-1.2f));
 
         panel.applicators = [remover, soap, shower, cutter, file];
+        panel.steps = Chain(panel);
     }
+
+    /// <summary>
+    /// The chain of the hand spa, one step a tool after the polish remover, in the order of
+    /// <see cref="HandSpaChain"/>: the tool each step brings in and the nail tips the cutter works on.
+    /// </summary>
+    static SpaStep[] Chain(HandSpa panel)
+    {
+        if (panel.applicators is not [_, var soap, var shower, var cutter, var file])
+            throw new InvalidOperationException("The hand spa's chain needs its five tools.");
+        return
+        [
+            new SpaStep { tool = soap, fromStart = true, needsEntrance = true },
+            new SpaStep { tool = shower, sparkle = true },
+            new SpaStep { tool = cutter, arms = [.. Enumerable.Range(1, 5).Select(n => Tip(panel.hand!, n))] },
+            new SpaStep { tool = file },
+        ];
+    }
+
+    /// <summary>The collider of finger <paramref name="n"/>'s nail tip, "Extra" and its number.</summary>
+    static BoxCollider Tip(SceneObject hand, int n) =>
+        hand.FindChild(n.ToString())?.FindChild("Extra" + n)?.GetComponent<BoxCollider>()
+        ?? throw new InvalidOperationException($"'{hand.Path}' has no nail tip on finger {n}.");
 
     static void Finish(UiPieces ui, HandSpa panel, SceneObject root)
     {

@@ -1,0 +1,64 @@
+using SparkleSalon.Desktop.Drawing;
+using SparkleSalon.Desktop.Window;
+using SparkleSalon.Engine.Drawing;
+using SparkleSalon.Engine.Logging;
+using SparkleSalon.Engine.Runtime;
+
+namespace SparkleSalon.Desktop.Hosting;
+
+/// <summary>Plays the game for the options' seconds, writes a screenshot of the next frame and ends the run.</summary>
+public sealed class ScreenshotRun(GameHost host, string file)
+{
+    /// <summary>In the window: passed until the shot has been taken, then whether it was written.</summary>
+    public int Result { get; private set; } = GameHost.Passed;
+
+    public int PlayHeadless()
+    {
+        new HeadlessRunner(host.World).RunSeconds(host.Options.After);
+        host.World.Step(HeadlessRunner.DefaultFrameTime);
+        return Write(host.Log, file, host.World.Capture!.Capture());
+    }
+
+    /// <summary>Takes the shot at the end of the first frame after the seconds; the frame after it closes the window.</summary>
+    public void Attach(SalonWindow window)
+    {
+        var due = false;
+        var written = false;
+        window.BeforeFrame = () =>
+        {
+            if (written) return false;
+            if (due || host.World.Clock.RealTime + 1e-9 < host.Options.After) return true;
+            due = true;
+            host.World.AtEndOfFrame(() =>
+            {
+                // Whatever happens to the shot, the window closes: a run that was to end must never hang.
+                Result = GameHost.Failed;
+                try
+                {
+                    Result = Write(host.Log, file, window.Capture());
+                }
+                finally
+                {
+                    written = true;
+                }
+            });
+            return true;
+        };
+    }
+
+    public static int Write(Log log, string file, CapturedFrame frame)
+    {
+        try
+        {
+            WritablePath.MakeFolderOf(file);
+            File.WriteAllBytes(file, FrameEncoder.Encode(frame, ImageFormat.Png));
+            log.Info($"Wrote the screenshot {file}.");
+            return GameHost.Passed;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The screenshot could not be written to {file}: {error.Message}");
+            return GameHost.Failed;
+        }
+    }
+}
