@@ -61,12 +61,18 @@ public sealed class InstalledGameTests
         Assert.True(frame.Pixels.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 100, "The first frame is nearly one colour.");
         Assert.True(File.Exists(Path.Combine(home, ".local/share/sparkle-salon/sparkle-salon.log")), "The game kept no log in its XDG data folder.");
 
-        // Every mini-game, both girls, then the restart on the same saved game: each handler, delayed call and
-        // copied field the scripts reach is there in the published build.
+        // Every mini-game with both girls, the restart on the same saved game, and the shopping mode: each
+        // handler, delayed call and copied field the scripts reach is there in the published build.
         var saved = folder.File("playthrough");
-        foreach (var script in (string[])[PlaythroughScript.Whole, PlaythroughScript.Restart])
+        (string Script, string[] Options)[] plays =
+        [
+            (PlaythroughScript.Whole, ["--data-dir", saved]),
+            (PlaythroughScript.Restart, ["--data-dir", saved]),
+            ("shopping.txt", ["--data-dir", folder.File("shopping"), "--initial-state", "ShopingArea", "--seed", "5"]),
+        ];
+        foreach (var (script, options) in plays)
         {
-            Expect(Run(command[0], [.. command.Skip(1), "--headless", "--mute", "--data-dir", saved, "--script", PlaythroughScript.PathOf(script)], Player(home, noDotnet), elsewhere, timeoutSeconds: 300),
+            Expect(Run(command[0], [.. command.Skip(1), "--headless", "--mute", .. options, "--script", PlaythroughScript.PathOf(script)], Player(home, noDotnet), elsewhere, timeoutSeconds: 300),
                 $"the installed game playing {script}");
         }
 
