@@ -5,7 +5,7 @@ using SparkleSalon.Platform.Ads;
 
 namespace SparkleSalon.Game.Screens;
 
-/// <summary>The title screen: banner and music on every visit, Play, the developer's page and a quit dialog.</summary>
+/// <summary>The title screen: banner and music on every visit, Play, the sound on or off, the developer's page and a quit dialog.</summary>
 public sealed class StartGameScene : BaseMenu
 {
     public SceneObject exitDialog = null!;
@@ -18,12 +18,17 @@ public sealed class StartGameScene : BaseMenu
     /// <summary>The album of kept covers, opened over this screen.</summary>
     public CoverAlbum? coverAlbum;
 
+    /// <summary>The sound button's two icons, the speaker playing and the speaker quiet: one shows at a time.</summary>
+    public SceneObject? soundOn;
+    public SceneObject? soundOff;
+
     protected override void Start()
     {
         var ads = FrontEnd.Ads;
         ads.ShowBanner(AdPosition.Bottom, ads.adaptiveSize);
         SoundManager.Instance!.PlayBackGround(0);
         FrontEnd.Analytics(World).ScreenVisit("MainMenu");
+        ShowSound();
     }
 
     // The back key is not watched here: quitting goes through the exit button only.
@@ -57,6 +62,25 @@ public sealed class StartGameScene : BaseMenu
     public void No() => CloseExitDialog();
 
     public void OnAlbumPress() => coverAlbum?.Open();
+
+    /// <summary>
+    /// Turns the music and the effects off, or on again, at once; the player's choice is kept for the next
+    /// start. It goes from what plays now, also when --mute silenced this run.
+    /// </summary>
+    public void OnSoundPress()
+    {
+        var on = World.Audio.Muted;
+        World.Settings.SoundOn = on;
+        World.Audio.Muted = !on;
+        ShowSound();
+        if (on) FrontEnd.PlayTap();
+    }
+
+    void ShowSound()
+    {
+        soundOn?.SetActive(!World.Audio.Muted);
+        soundOff?.SetActive(World.Audio.Muted);
+    }
 
     public void MoreFun() => World.App.OpenUrl(SalonLinks.DeveloperPage);
 
