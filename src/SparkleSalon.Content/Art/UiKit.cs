@@ -21,7 +21,10 @@ public static class UiKit
     public const string Logo = "ui-logo";
 
     public static readonly IReadOnlyList<string> Icons =
-        ["play", "back", "close", "tick", "next", "home", "camera", "share", "lock", "video", "more"];
+        ["play", "back", "close", "tick", "next", "home", "camera", "share", "lock", "video", "more", SoundOn, SoundOff];
+
+    /// <summary>The sound button's icons: a speaker playing, and the same speaker quiet.</summary>
+    public const string SoundOn = "sound-on", SoundOff = "sound-off";
 
     /// <summary>The hub's tiles, one picture of each treatment.</summary>
     public static readonly IReadOnlyList<string> Treatments = ["face-spa", "hand-spa", "make-up", "dress-up", "photo-shoot"];

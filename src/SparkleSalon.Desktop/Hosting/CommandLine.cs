@@ -110,6 +110,7 @@ public static class CommandLine
             InitialState = given.Text(InitialState),
             Width = width,
             Height = height,
+            SizeGiven = given.Has(Size),
             Fullscreen = given.Has(Fullscreen),
             Mute = given.Has(Mute),
             Seed = seed,

@@ -31,6 +31,9 @@ public sealed class GameHost : IDisposable
 
     public PrefsStore SavedGame { get; }
 
+    /// <summary>The player's settings of this machine, kept apart from the saved game.</summary>
+    public SettingsFile Settings { get; }
+
     public GameContent Content { get; }
 
     public ArtCacheStartup ArtCache { get; }
@@ -62,7 +65,8 @@ public sealed class GameHost : IDisposable
 
     readonly StreamWriter? logFile;
 
-    public GameHost(HostOptions options)
+    /// <param name="settings">The player's settings, when they were read before the window opened; else they are read here.</param>
+    public GameHost(HostOptions options, SettingsFile? settings = null)
     {
         Options = options;
         Folders = GameFolders.For(options.DataDir);
@@ -75,6 +79,8 @@ public sealed class GameHost : IDisposable
         logFile = OpenLogFile(Path.Combine(Folders.Data, "sparkle-salon.log"));
         if (logFile is not null) Log.Attach(new TextWriterLogSink(logFile));
         if (Folders.Note is { } note) Log.Warning(note);
+        Settings = settings ?? SettingsFile.Open(Folders.Config);
+        Settings.WriteTo(Log);
 
         // The saved game is read while the catalogue is made: neither waits on the other.
         var saved = Task.Run(() => PrefsStore.Open(Folders.Config, Log));
@@ -99,6 +105,7 @@ public sealed class GameHost : IDisposable
             Log = Log,
             Prefs = SavedGame,
             App = app,
+            Settings = Settings,
             Scenes = Content.Scenes,
             Seed = options.Seed,
         })
@@ -118,7 +125,8 @@ public sealed class GameHost : IDisposable
 
         CurrentState = () => GameContent.TopState(World);
 
-        World.Audio.Muted = options.Mute;
+        // --mute silences one run; it is not the player's setting.
+        World.Audio.Muted = options.Mute || !Settings.SoundOn;
     }
 
     /// <summary>Plays headless: the script of the options, or the screenshot after its seconds.</summary>

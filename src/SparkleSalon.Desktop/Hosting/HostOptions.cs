@@ -13,6 +13,9 @@ public sealed record HostOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>Whether --size gave the window's size: then it wins over the size the player left the window at.</summary>
+    public bool SizeGiven { get; init; }
+
     public bool Fullscreen { get; init; }
 
     public bool Mute { get; init; }

@@ -34,15 +34,19 @@ public static class Launcher
         if (ScriptRun.Read(options, out var script, out _) is { } exit) return exit;
         SystemAllocator.GiveLargeBlocksTheirOwnMappings();
 
+        // The player's settings shape the window, so they are read before it opens (a file of a few lines).
+        var settings = SettingsFile.Open(GameFolders.For(options.DataDir).Config);
+        var place = options.SizeGiven ? null : settings.Window;
+        options = settings.Applied(options);
         var building = Task.Run(() =>
         {
-            var run = new WindowRun(new GameHost(options), script);
+            var run = new WindowRun(new GameHost(options, settings), script);
             run.Prepare();
             return run;
         });
         try
         {
-            using var window = new SalonWindow(options.Width, options.Height, options.Fullscreen, opened => building.Result.Attach(opened));
+            using var window = new SalonWindow(options.Width, options.Height, options.Fullscreen, opened => building.Result.Attach(opened), place);
             window.Run();
             return building.Result.Finish();
         }

@@ -21,6 +21,7 @@ public sealed class WindowRun : IDisposable
     ScreenshotRun? screenshot;
     SalonWindow? window;
     TouchTargetLog? targetLog;
+    RememberedWindow? remembered;
     Task<MonoGameAudioBackend?>? soundCard;
 
     public WindowRun(GameHost host, IReadOnlyList<ScriptLine>? script)
@@ -57,7 +58,12 @@ public sealed class WindowRun : IDisposable
         // The sounds are made on workers while the consent screen shows, so the start screen's music never
         // holds a frame; without a card to play them on they are not made at all (the songs are 12 MB).
         if (!Options.Mute) _ = Host.Content.Sounds?.PreloadAll();
-        Host.World.Post(() => Host.World.Audio = card);
+        // The player may have turned the sound off or on meanwhile: the card plays as the game does.
+        Host.World.Post(() =>
+        {
+            card.Muted = Host.World.Audio.Muted;
+            Host.World.Audio = card;
+        });
         return card;
     });
 
@@ -68,6 +74,7 @@ public sealed class WindowRun : IDisposable
     public (World World, PictureStore Pictures) Attach(SalonWindow opened)
     {
         window = Host.Window = opened;
+        remembered = new RememberedWindow(Host.Settings, opened);
         opened.FirstFrameDrawn = LogFirstFrame;
         if (Options.FrameTimes is not null)
         {

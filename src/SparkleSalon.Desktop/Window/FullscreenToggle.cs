@@ -13,6 +13,9 @@ public sealed class FullscreenToggle(Sdl sdl)
 
     public bool IsFullscreen => windowed is not null;
 
+    /// <summary>The place and size the window goes back to, while fullscreen.</summary>
+    public SdlRectangle? Windowed => windowed;
+
     public void Toggle(IntPtr window)
     {
         if (windowed is { } earlier)

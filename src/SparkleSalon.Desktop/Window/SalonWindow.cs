@@ -29,6 +29,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     readonly PointerTranslator pointer = new();
     readonly FullscreenToggle fullscreen;
     readonly bool startFullscreen;
+    readonly SdlRectangle? startPlace;
     readonly HashSet<Keys> keysHeld = [];
     List<SdlPointerEvent> arrived = [];
     bool backAsked;
@@ -44,9 +45,10 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
 
     /// <summary>
     /// Opens the window at once; <paramref name="attach"/> hands over the game to play in it, when the
-    /// window is ready for it, so that the game can be put together while the window opens.
+    /// window is ready for it, so that the game can be put together while the window opens. A
+    /// <paramref name="place"/> kept from an earlier start is taken, brought onto a screen if it lies off them all.
     /// </summary>
-    public SalonWindow(int width, int height, bool fullscreen, Func<SalonWindow, (World World, PictureStore Pictures)> attach)
+    public SalonWindow(int width, int height, bool fullscreen, Func<SalonWindow, (World World, PictureStore Pictures)> attach, SdlRectangle? place = null)
     {
         this.attach = attach;
         graphics = new GraphicsDeviceManager(this)
@@ -66,6 +68,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         pointerEvents = new SdlEventWatch(sdl);
         this.fullscreen = new FullscreenToggle(sdl);
         startFullscreen = fullscreen;
+        startPlace = place;
         Activated += (_, _) => Events.RaiseFocusGained();
         Deactivated += (_, _) => Events.RaiseFocusLost();
     }
@@ -97,6 +100,17 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     /// <summary>The window's place and size on the screen.</summary>
     public SdlRectangle ScreenBounds => sdl.WindowBounds(Window.Handle);
 
+    public bool IsFullscreen => fullscreen.IsFullscreen;
+
+    /// <summary>The window's place and size when not fullscreen: where F11 brings it back to.</summary>
+    public SdlRectangle WindowedBounds => fullscreen.Windowed ?? ScreenBounds;
+
+    /// <summary>Runs when the player has turned fullscreen on or off.</summary>
+    public event Action? FullscreenToggled;
+
+    /// <summary>Runs as the window closes, while it is still on the screen.</summary>
+    public event Action? Closing;
+
     /// <summary>Runs once, when the first frame has been drawn.</summary>
     public Action? FirstFrameDrawn { get; set; }
 
@@ -115,6 +129,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     {
         // The drawing gets ready first: on a first start the game is still being put together meanwhile.
         base.Initialize();
+        if (startPlace is { } place) sdl.SetWindowBounds(Window.Handle, WindowPlace.OntoScreens(place, sdl.Displays()));
         if (startFullscreen) fullscreen.Toggle(Window.Handle);
         (world, pictures) = attach(this);
         renderer!.Pictures = pictures;
@@ -234,6 +249,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        Closing?.Invoke();
         world?.Shutdown();
         base.OnExiting(sender, args);
     }
@@ -288,6 +304,7 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         {
             fullscreenAsked = false;
             fullscreen.Toggle(Window.Handle);
+            FullscreenToggled?.Invoke();
         }
         var back = backAsked;
         backAsked = false;

@@ -36,6 +36,9 @@ public sealed class Sdl
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     delegate int GetDisplayBoundsCall(int display, out SdlRectangle bounds);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate int GetNumVideoDisplaysCall();
+
     readonly GetWindowFlagsCall getWindowFlags;
     readonly EventWatchCall addEventWatch;
     readonly EventWatchCall delEventWatch;
@@ -46,6 +49,7 @@ public sealed class Sdl
     readonly SetBorderedCall setWindowBordered;
     readonly GetWindowDisplayIndexCall getWindowDisplayIndex;
     readonly GetDisplayBoundsCall getDisplayBounds;
+    readonly GetNumVideoDisplaysCall getNumVideoDisplays;
 
     Sdl(IntPtr library)
     {
@@ -62,6 +66,7 @@ public sealed class Sdl
         setWindowBordered = Get<SetBorderedCall>("SDL_SetWindowBordered");
         getWindowDisplayIndex = Get<GetWindowDisplayIndexCall>("SDL_GetWindowDisplayIndex");
         getDisplayBounds = Get<GetDisplayBoundsCall>("SDL_GetDisplayBounds");
+        getNumVideoDisplays = Get<GetNumVideoDisplaysCall>("SDL_GetNumVideoDisplays");
     }
 
     /// <summary>The SDL that MonoGame loaded, or nothing when it cannot be found.</summary>
@@ -111,5 +116,14 @@ public sealed class Sdl
         var display = getWindowDisplayIndex(window);
         if (display < 0) display = 0;
         return getDisplayBounds(display, out var bounds) == 0 ? bounds : null;
+    }
+
+    /// <summary>The bounds of every display, the first (primary) one first.</summary>
+    public IReadOnlyList<SdlRectangle> Displays()
+    {
+        var displays = new List<SdlRectangle>();
+        for (var i = 0; i < getNumVideoDisplays(); i++)
+            if (getDisplayBounds(i, out var bounds) == 0) displays.Add(bounds);
+        return displays;
     }
 }

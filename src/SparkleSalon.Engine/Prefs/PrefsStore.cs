@@ -18,10 +18,14 @@ public sealed class PrefsStore
     readonly SortedDictionary<string, int> values = new(StringComparer.Ordinal);
     readonly Log log;
 
-    PrefsStore(string? path, Log log)
+    /// <summary>What the store holds, in the words of the log's lines ("saved game", "settings file").</summary>
+    readonly string called;
+
+    PrefsStore(string? path, Log log, string called = "saved game")
     {
         FilePath = path;
         this.log = log;
+        this.called = called;
     }
 
     /// <summary>The store's file, or nothing for a store kept in memory only.</summary>
@@ -36,10 +40,16 @@ public sealed class PrefsStore
     public static PrefsStore InMemory(Log? log = null) => new(null, log ?? new Log());
 
     /// <summary>Opens the store in a folder (created when missing), reading what was saved there.</summary>
-    public static PrefsStore Open(string folder, Log log)
+    public static PrefsStore Open(string folder, Log log) => Open(folder, log, FileName, "saved game");
+
+    /// <summary>
+    /// Opens a store of other values in a file of its own (the player's settings), read and written as
+    /// carefully as the saved game; <paramref name="called"/> names it in the log's lines.
+    /// </summary>
+    public static PrefsStore Open(string folder, Log log, string fileName, string called)
     {
         Directory.CreateDirectory(folder);
-        var store = new PrefsStore(Path.Combine(folder, FileName), log);
+        var store = new PrefsStore(Path.Combine(folder, fileName), log, called);
         store.Load();
         return store;
     }
@@ -85,7 +95,7 @@ public sealed class PrefsStore
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Error($"The saved game could not be written to {FilePath}: {error.Message}");
+            log.Error($"The {called} could not be written to {FilePath}: {error.Message}");
             return false;
         }
     }
@@ -125,13 +135,13 @@ public sealed class PrefsStore
         if (content.NotUsed.Count > 0) KeepCopy(path, bytes, content);
     }
 
-    static byte[] ReadFile(string path)
+    byte[] ReadFile(string path)
     {
         // A pipe or a device shows no length, and opening one could wait for ever: only a file with something
         // in it is opened.
         var length = new FileInfo(path).Length;
         if (length == 0) throw new InvalidDataException("it is empty, or not a plain file");
-        if (length > LargestFile) throw new InvalidDataException($"at {length} bytes it is far larger than a saved game");
+        if (length > LargestFile) throw new InvalidDataException($"at {length} bytes it is far larger than a {called}");
         return File.ReadAllBytes(path);
     }
 
@@ -148,10 +158,10 @@ public sealed class PrefsStore
         {
             // What keeps the file from being moved (a folder that cannot be written) keeps a save from
             // replacing it too.
-            log.Warning($"The saved game at {path} could not be read ({reason}) nor moved aside ({Reason(error)}): the game starts afresh and leaves the file as it is.");
+            log.Warning($"The {called} at {path} could not be read ({reason}) nor moved aside ({Reason(error)}): the game starts afresh and leaves the file as it is.");
             return;
         }
-        log.Warning($"The saved game at {path} could not be read ({reason}): it was moved to {aside} and the game starts afresh.");
+        log.Warning($"The {called} at {path} could not be read ({reason}): it was moved to {aside} and the game starts afresh.");
     }
 
     /// <summary>
@@ -161,7 +171,7 @@ public sealed class PrefsStore
     void KeepCopy(string path, byte[] bytes, PrefsFileContent content)
     {
         var copy = FreeName(path, "kept");
-        var used = $"The saved game at {path} could not be read in full ({Listed(content.NotUsed)}): its {content.Values.Count} whole numbers are used";
+        var used = $"The {called} at {path} could not be read in full ({Listed(content.NotUsed)}): its {content.Values.Count} whole numbers are used";
         try
         {
             using var stream = new FileStream(copy, FileMode.CreateNew, FileAccess.Write, FileShare.None);

@@ -44,6 +44,7 @@ public sealed class World
         Log = options.Log ?? new Log();
         Prefs = options.Prefs ?? PrefsStore.InMemory(Log);
         App = options.App ?? new RecordingAppServices(RecordingAppServices.FreshDataFolder(), Log);
+        Settings = options.Settings ?? new MemoryPlayerSettings();
         Scenes = options.Scenes;
         Random = new RandomSource(options.Seed);
         Clock = new Clock();
@@ -82,6 +83,9 @@ public sealed class World
     public PrefsStore Prefs { get; }
 
     public IAppServices App { get; }
+
+    /// <summary>The player's settings that the host keeps apart from the saved game (the sound's on or off).</summary>
+    public IPlayerSettings Settings { get; }
 
     public BuildList Scenes { get; }
 

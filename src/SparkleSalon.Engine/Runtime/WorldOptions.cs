@@ -16,6 +16,8 @@ public sealed record WorldOptions
 
     public IAppServices? App { get; init; }
 
+    public IPlayerSettings? Settings { get; init; }
+
     /// <summary>A seed for repeatable runs; none for play.</summary>
     public int? Seed { get; init; }
 }

@@ -7,7 +7,7 @@ using SparkleSalon.Platform.Ads;
 
 namespace SparkleSalon.Game.Screens;
 
-/// <summary>The title screen: banner and music on every visit, Play, the developer's page and a quit dialog.</summary>
+/// <summary>The title screen: banner and music on every visit, Play, the sound on or off, the developer's page and a quit dialog.</summary>
 public sealed class StartGameScene : BaseMenu
 {
     public SceneObject exitDialog = null!;
@@ -19,8 +19,12 @@ public sealed class StartGameScene : BaseMenu
 
     /// <summary>The album of kept covers, opened over this screen.</summary>
     public CoverAlbum? coverAlbum;
-    AdsManagerWrapper Ads =>
-        GameServices.Of(World).Ads ?? throw new InvalidOperationException("There is no ad manager to ask for an ad.");
+
+    /// <summary>The sound button's two icons, the speaker playing and the speaker quiet: one shows at a time.</summary>
+    public SceneObject? soundOn;
+    public SceneObject? soundOff;
+
+    AdsManagerWrapper Ads => GameServices.Of(World).AdManager;
 
     protected override void Start()
     {
@@ -28,6 +32,7 @@ public sealed class StartGameScene : BaseMenu
         ads.ShowBanner(AdPosition.Bottom, ads.adaptiveSize);
         GameServices.Of(World).Sounds.PlayBackGround(0);
         PlatformServices.Of(World).Analytics.ScreenVisit("MainMenu");
+        ShowSound();
     }
 
     // The back key is not watched here: quitting goes through the exit button only.
@@ -61,6 +66,25 @@ public sealed class StartGameScene : BaseMenu
     public void No() => CloseExitDialog();
 
     public void OnAlbumPress() => coverAlbum?.Open();
+
+    /// <summary>
+    /// Turns the music and the effects off, or on again, at once; the player's choice is kept for the next
+    /// start. It goes from what plays now, also when --mute silenced this run.
+    /// </summary>
+    public void OnSoundPress()
+    {
+        var on = World.Audio.Muted;
+        World.Settings.SoundOn = on;
+        World.Audio.Muted = !on;
+        ShowSound();
+        if (on) GameServices.Of(World).PlayTap();
+    }
+
+    void ShowSound()
+    {
+        soundOn?.SetActive(!World.Audio.Muted);
+        soundOff?.SetActive(World.Audio.Muted);
+    }
 
     public void MoreFun() => World.App.OpenUrl(SalonLinks.DeveloperPage);
 

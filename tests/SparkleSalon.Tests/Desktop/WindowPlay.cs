@@ -14,10 +14,17 @@ sealed class WindowPlay : IDisposable
 {
     readonly TempFolder folder = new();
     readonly Process process;
+    readonly string? dataDir;
     int linesBeforeAction;
 
     public WindowPlay(params string[] arguments)
+        : this(null, arguments)
     {
+    }
+
+    WindowPlay(string? dataDir, string[] arguments)
+    {
+        this.dataDir = dataDir;
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SparkleSalon.Desktop.dll"));
         foreach (var argument in new[] { "--data-dir", DataDir, "--targets", TargetsFile, "--mute" }.Concat(arguments)) start.ArgumentList.Add(argument);
@@ -29,9 +36,12 @@ sealed class WindowPlay : IDisposable
         process.BeginErrorReadLine();
     }
 
+    /// <summary>The game started again on the files an earlier start left in <paramref name="dataDir"/>.</summary>
+    public static WindowPlay In(string dataDir, params string[] arguments) => new(dataDir, arguments);
+
     public XClient X { get; } = new();
 
-    public string DataDir => folder.File("run");
+    public string DataDir => dataDir ?? folder.File("run");
 
     string TargetsFile => folder.File("targets.jsonl");
 
@@ -94,6 +104,27 @@ sealed class WindowPlay : IDisposable
 
     // What the game said before the test acts is not an answer to it.
     void Acting() => linesBeforeAction = ReadLines().Count;
+
+    /// <summary>Moves and sizes the game's window from outside, as the player does by its frame.</summary>
+    public void MoveWindow(int x, int y, int width, int height)
+    {
+        Acting();
+        X.MoveResize(GameWindow(), x, y, width, height);
+    }
+
+    /// <summary>Closes the window as its close button does, and waits for the game to end well.</summary>
+    public void Close(double seconds = 30)
+    {
+        X.Close(GameWindow());
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(seconds)), $"the game did not end within {seconds} s of its window's close");
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    // Found once where the game last said its window is: the window stays the same when moved.
+    ulong GameWindow() => gameWindow ??= X.WindowAt(Window.X, Window.Y, Window.Width, Window.Height)
+        ?? throw new InvalidOperationException($"No window stands at {Window}.");
+
+    ulong? gameWindow;
 
     /// <summary>The window's pixels as the screen shows them.</summary>
     public CapturedFrame Screen() => X.Grab(Window.X, Window.Y, Window.Width, Window.Height);

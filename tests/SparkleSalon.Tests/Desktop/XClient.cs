@@ -110,6 +110,50 @@ sealed class XClient : IDisposable
         }
     }
 
+    /// <summary>The top-level window with this place and size on the screen, or nothing when none has them.</summary>
+    public ulong? WindowAt(int x, int y, int width, int height)
+    {
+        XSync(display, 0);
+        if (XQueryTree(display, root, out _, out _, out var children, out var count) == 0) return null;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var window = (ulong)Marshal.ReadInt64(children, i * 8);
+                if (XGetGeometry(display, window, out _, out var wx, out var wy, out var ww, out var wh, out _, out _) != 0
+                    && (wx, wy, (int)ww, (int)wh) == (x, y, width, height))
+                    return window;
+            }
+            return null;
+        }
+        finally
+        {
+            if (children != IntPtr.Zero) XFree(children);
+        }
+    }
+
+    /// <summary>Moves and sizes a window as a window manager does when the player drags its frame.</summary>
+    public void MoveResize(ulong window, int x, int y, int width, int height)
+    {
+        XMoveResizeWindow(display, window, x, y, (uint)width, (uint)height);
+        XFlush(display);
+    }
+
+    /// <summary>Asks a window to close, as its title bar's close button does (WM_DELETE_WINDOW).</summary>
+    public void Close(ulong window)
+    {
+        // An XClientMessageEvent as Xlib lays it out on 64-bit, in the 192 bytes of an XEvent: type at 0,
+        // window at 32, message_type at 40, format at 48, the data's longs from 56.
+        var message = new byte[192];
+        BitConverter.TryWriteBytes(message.AsSpan(0), 33);
+        BitConverter.TryWriteBytes(message.AsSpan(32), window);
+        BitConverter.TryWriteBytes(message.AsSpan(40), XInternAtom(display, "WM_PROTOCOLS", 0));
+        BitConverter.TryWriteBytes(message.AsSpan(48), 32);
+        BitConverter.TryWriteBytes(message.AsSpan(56), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        XSendEvent(display, window, 0, 0, message);
+        XFlush(display);
+    }
+
     void Button(bool down)
     {
         XTestFakeButtonEvent(display, LeftButton, down ? 1 : 0, 0);
@@ -126,6 +170,24 @@ sealed class XClient : IDisposable
 
     [DllImport(X11)]
     static extern ulong XDefaultRootWindow(IntPtr display);
+
+    [DllImport(X11)]
+    static extern int XQueryTree(IntPtr display, ulong window, out ulong root, out ulong parent, out IntPtr children, out uint count);
+
+    [DllImport(X11)]
+    static extern int XGetGeometry(IntPtr display, ulong drawable, out ulong root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
+
+    [DllImport(X11)]
+    static extern int XFree(IntPtr data);
+
+    [DllImport(X11)]
+    static extern int XMoveResizeWindow(IntPtr display, ulong window, int x, int y, uint width, uint height);
+
+    [DllImport(X11)]
+    static extern ulong XInternAtom(IntPtr display, string name, int onlyIfExists);
+
+    [DllImport(X11)]
+    static extern int XSendEvent(IntPtr display, ulong window, int propagate, long eventMask, byte[] sent);
 
     [DllImport(X11)]
     static extern int XDisplayWidth(IntPtr display, int screen);

@@ -160,7 +160,7 @@ public sealed class FuzzedReaders : IDisposable
         string? Whole(int? n) => n?.ToString(CultureInfo.InvariantCulture);
         Value("--data-dir", o.DataDir);
         Value("--initial-state", o.InitialState);
-        Value("--size", $"{o.Width}x{o.Height}");
+        if (o.SizeGiven) Value("--size", $"{o.Width}x{o.Height}");
         Switch("--fullscreen", o.Fullscreen);
         Switch("--mute", o.Mute);
         Value("--seed", Whole(o.Seed));

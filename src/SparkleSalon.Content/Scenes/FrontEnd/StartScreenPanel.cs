@@ -8,7 +8,7 @@ using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Content.Scenes.FrontEnd;
 
-/// <summary>The title screen: the salon, the logo with its sparkles, Play, the album of covers, the developer's page and the quit dialog.</summary>
+/// <summary>The title screen: the salon, the logo with its sparkles, Play, the album of covers, the sound on or off, the developer's page and the quit dialog.</summary>
 public static class StartScreenPanel
 {
     public static StartGameScene Build(UiPieces ui) =>
@@ -25,6 +25,8 @@ public static class StartScreenPanel
             .Button(nameof(StartGameScene.OnAlbumPress), at: (640, 572), label: "Album", icon: AlbumArt.AlbumIcon, colour: FrontEndArt.Violet)
             .Button(nameof(StartGameScene.OnExitFun), at: (64, 64), icon: "close", shape: ButtonShape.Round)
             .Button(nameof(StartGameScene.MoreFun), at: (1216, 64), icon: "more", shape: ButtonShape.Round)
+            .Switch(nameof(StartGameScene.OnSoundPress), at: (1112, 64), onIcon: UiKit.SoundOn, offIcon: UiKit.SoundOff,
+                into: (p, on, off) => (p.soundOn, p.soundOff) = (on, off))
             .Dialog("exitDialog", "Leave the salon?", "Your girls will wait for you. Come back soon!",
                 yes: (nameof(StartGameScene.Yes), "Leave"), no: (nameof(StartGameScene.No), "Stay"),
                 into: (p, dim, dialog) => (p.BG, p.exitDialog) = (dim, dialog))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SparkleSalon.Content.Art;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Objects;
 using SparkleSalon.Game.Shell;
@@ -40,6 +41,18 @@ public sealed class PanelBuilder<T> where T : BaseMenu, new()
     public PanelBuilder<T> Button(string handler, (float X, float Y) at, string? label = null, string? icon = null,
         ButtonShape shape = ButtonShape.Pill, string? colour = null) =>
         Add(Ui.Button(Object, Menu, handler, Screen.At(at.X, at.Y), label, icon, shape, colour));
+
+    /// <summary>
+    /// A round button that switches something on and off: it shows <paramref name="onIcon"/> or, in the same
+    /// place, <paramref name="offIcon"/> (shown first; the panel shows the one that holds).
+    /// </summary>
+    public PanelBuilder<T> Switch(string handler, (float X, float Y) at, string onIcon, string offIcon, Action<T, SceneObject, SceneObject> into)
+    {
+        var button = Ui.Button(Object, Menu, handler, Screen.At(at.X, at.Y), icon: onIcon, shape: ButtonShape.Round);
+        var off = Ui.Picture(button, "IconOff", UiKit.Icon(offIcon), Vector3.Zero, Screen.Size(48, 48));
+        into(Menu, button.FindChild("Icon")!, off);
+        return this;
+    }
 
     /// <summary>A finish button: round, leaf green, pulsing softly, hidden until the panel shows it.</summary>
     public PanelBuilder<T> FinishButton(string handler, string icon, (float X, float Y) at, Action<T, SceneObject> into)
