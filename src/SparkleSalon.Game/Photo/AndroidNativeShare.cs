@@ -1,6 +1,7 @@
 using System.Collections;
 using SparkleSalon.Engine.Files;
 using SparkleSalon.Engine.Logging;
+using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.Gallery;
 using SparkleSalon.Platform.Share;
@@ -38,6 +39,9 @@ public sealed class AndroidNativeShare : Component
 
     /// <summary>"Shared!": shown for a moment when the picture has been handed on; none, no note.</summary>
     public SceneObject? sharedNote;
+
+    /// <summary>Says so, and where the cover is kept, when nothing here can open the shared picture.</summary>
+    public PassingNote? cannotOpenNote;
 
     IScreenshotGallery? subscribed;
     int notesShown;
@@ -124,9 +128,26 @@ public sealed class AndroidNativeShare : Component
         if (!PlatformServices.Of(World).Share.StartActivity(ShareIntent.SendFile(path, ShareText, ShareType)))
         {
             Log.Warning("Nothing took the shared screenshot.", this);
+            cannotOpenNote?.Show(NothingOpensPictures(path));
             return;
         }
         if (sharedNote is not null) StartRoutine(ShowSharedNote(sharedNote));
+    }
+
+    /// <summary>The note for a share nothing could take: where the player finds the cover instead.</summary>
+    string NothingOpensPictures(string shared)
+    {
+        var copy = PlatformServices.Of(World).Gallery is GalleryScreenshots { LastCopy: { } kept } ? kept : shared;
+        return $"Nothing here can open pictures. Your cover is kept in {Shown(Path.GetDirectoryName(copy) ?? copy)}";
+    }
+
+    /// <summary>A folder as a player reads it: under the home folder, from "~".</summary>
+    static string Shown(string folder)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (home.Length == 0 || !folder.StartsWith(home, StringComparison.Ordinal)) return folder;
+        var rest = folder[home.Length..];
+        return rest.Length == 0 ? "~" : rest[0] == Path.DirectorySeparatorChar ? "~" + rest : folder;
     }
 
     /// <summary>The note stays its full time after the last share, however many came before.</summary>

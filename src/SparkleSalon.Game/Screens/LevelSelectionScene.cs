@@ -43,6 +43,9 @@ public sealed class LevelSelectionScene : BaseMenu
     public SceneObject buttonCashCounter = null!;
     public SceneObject popUp = null!;
 
+    /// <summary>Says so when nothing here can open the store's page.</summary>
+    public PassingNote? cannotOpenNote;
+
     protected override void Start()
     {
         FrontEnd.Analytics(World).ScreenVisit("LevelSelection");
@@ -99,7 +102,7 @@ public sealed class LevelSelectionScene : BaseMenu
         World.Prefs.SetInt(PrefsKeys.RateUs, 1);
         World.Prefs.Save();
         CloseRateUs();
-        World.App.OpenUrl(SalonLinks.StorePage);
+        if (!World.App.OpenUrl(SalonLinks.StorePage)) cannotOpenNote?.Show();
     }
 
     public void No() => CloseRateUs();

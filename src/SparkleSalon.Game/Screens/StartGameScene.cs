@@ -18,6 +18,9 @@ public sealed class StartGameScene : BaseMenu
     /// <summary>The album of kept covers, opened over this screen.</summary>
     public CoverAlbum? coverAlbum;
 
+    /// <summary>Says so when nothing here can open the developer's page.</summary>
+    public PassingNote? cannotOpenNote;
+
     protected override void Start()
     {
         var ads = FrontEnd.Ads;
@@ -58,7 +61,10 @@ public sealed class StartGameScene : BaseMenu
 
     public void OnAlbumPress() => coverAlbum?.Open();
 
-    public void MoreFun() => World.App.OpenUrl(SalonLinks.DeveloperPage);
+    public void MoreFun()
+    {
+        if (!World.App.OpenUrl(SalonLinks.DeveloperPage)) cannotOpenNote?.Show();
+    }
 
     void CloseExitDialog()
     {
