@@ -138,16 +138,22 @@ public sealed class AndroidNativeShare : Component
     string NothingOpensPictures(string shared)
     {
         var copy = PlatformServices.Of(World).Gallery is GalleryScreenshots { LastCopy: { } kept } ? kept : shared;
-        return $"Nothing here can open pictures. Your cover is kept in {Shown(Path.GetDirectoryName(copy) ?? copy)}";
+        return $"Nothing here can open pictures. Your cover is in\n{Shown(Path.GetDirectoryName(copy) ?? copy)}";
     }
 
-    /// <summary>A folder as a player reads it: under the home folder, from "~".</summary>
+    /// <summary>
+    /// A folder as a player reads it: under the home folder, from "~"; a long one by its last two folders,
+    /// so that it stays on one line of the note.
+    /// </summary>
     static string Shown(string folder)
     {
+        const int Longest = 40;
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (home.Length == 0 || !folder.StartsWith(home, StringComparison.Ordinal)) return folder;
-        var rest = folder[home.Length..];
-        return rest.Length == 0 ? "~" : rest[0] == Path.DirectorySeparatorChar ? "~" + rest : folder;
+        var separator = Path.DirectorySeparatorChar;
+        if (home.Length > 0 && folder.StartsWith(home + separator, StringComparison.Ordinal)) folder = "~" + folder[home.Length..];
+        if (folder.Length <= Longest) return folder;
+        var parts = folder.Split(separator, StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length <= 2 ? folder : $"…{separator}{parts[^2]}{separator}{parts[^1]}";
     }
 
     /// <summary>The note stays its full time after the last share, however many came before.</summary>
