@@ -16,12 +16,18 @@ sealed class WindowPlay : IDisposable
     readonly Process process;
     int linesBeforeAction;
 
-    public WindowPlay(params string[] arguments)
+    public WindowPlay(params string[] arguments) : this(new Dictionary<string, string>(), arguments)
+    {
+    }
+
+    /// <summary>The game with these variables set in its environment (a PATH without some program, say).</summary>
+    public WindowPlay(IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SparkleSalon.Desktop.dll"));
         foreach (var argument in new[] { "--data-dir", DataDir, "--targets", TargetsFile, "--mute" }.Concat(arguments)) start.ArgumentList.Add(argument);
         start.Environment["XDG_CACHE_HOME"] = folder.File("cache");
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
