@@ -82,21 +82,25 @@ public class NothingToOpenWithTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_start_screens_note_is_seen_near_its_button_clear_of_the_banner_and_of_every_button(int width, int height)
+    [InlineData(Link.StartScreen, 1280, 720)]
+    [InlineData(Link.StartScreen, 1920, 1080)]
+    [InlineData(Link.Hub, 1280, 720)]
+    [InlineData(Link.Terms, 1280, 720)]
+    public void A_links_note_is_seen_near_its_button_clear_of_the_banner_and_of_every_button(Link link, int width, int height)
     {
         using var folder = new TempFolder();
-        using var game = FrontEndRun.InTheGame(folder.Path, openerWorks: false);
-        game.World.Screen = new ScreenView(width, height);
         using var text = new SkiaText();
-        var renderer = new SkiaFrameRenderer(new PictureStore(new ArtPipeline(FrontEndRun.Catalogue, new RasterCache(null), game.Log), text));
-        var before = renderer.Render(game.World, width, height);
-
-        game.Click(nameof(StartGameScene.MoreFun));
+        CapturedFrame? before = null;
+        SkiaFrameRenderer? renderer = null;
+        using var game = Press(link, folder.Path, openerWorks: false, beforePress: world =>
+        {
+            world.Screen = new ScreenView(width, height);
+            renderer = new SkiaFrameRenderer(new PictureStore(new ArtPipeline(FrontEndRun.Catalogue, new RasterCache(null), world.Log), text));
+            before = renderer.Render(world, width, height);
+        });
         game.Driver.Frames(1);
         var note = game.Named(PassingNotes.Name).GetComponent<PassingNote>()!;
-        Looks(game.World, note, renderer, text, before, $"start-screen-{width}x{height}.png");
+        Looks(game.World, note, renderer!, text, before!, $"{link}-{width}x{height}.png");
     }
 
     [Theory]
@@ -157,18 +161,21 @@ public class NothingToOpenWithTests
         Assert.True(changed / (size.X * size.Y) > 0.6, $"the note is drawn over what lies below ({changed / (size.X * size.Y):P0} of its place changed)");
     }
 
-    static FrontEndRun Press(Link link, string folder, bool openerWorks)
+    /// <summary>Goes to the link and presses it; <paramref name="beforePress"/> sees the world just before.</summary>
+    static FrontEndRun Press(Link link, string folder, bool openerWorks, Action<World>? beforePress = null)
     {
         if (link == Link.Terms)
         {
             var first = new FrontEndRun(folder, openerWorks: openerWorks);
             first.Driver.Wait(0.5);
+            beforePress?.Invoke(first.World);
             first.Driver.ClickLink(first.Named("Terms"), ConsentScene.TermsLink);
             return first;
         }
         var game = FrontEndRun.InTheGame(folder, openerWorks: openerWorks);
         if (link == Link.StartScreen)
         {
+            beforePress?.Invoke(game.World);
             game.Click(nameof(StartGameScene.MoreFun));
             return game;
         }
@@ -180,6 +187,7 @@ public class NothingToOpenWithTests
             game.Choose("characterOne");
             if (start < 3) game.Driver.Back();
         }
+        beforePress?.Invoke(game.World);
         game.Click(nameof(LevelSelectionScene.Yes));
         return game;
     }
