@@ -152,8 +152,8 @@ public sealed class AndroidNativeShare : Component
         var separator = Path.DirectorySeparatorChar;
         if (home.Length > 0 && folder.StartsWith(home + separator, StringComparison.Ordinal)) folder = "~" + folder[home.Length..];
         if (folder.Length <= Longest) return folder;
-        var parts = folder.Split(separator, StringSplitOptions.RemoveEmptyEntries);
-        return parts.Length <= 2 ? folder : $"…{separator}{parts[^2]}{separator}{parts[^1]}";
+        var names = folder.Split(separator, StringSplitOptions.RemoveEmptyEntries);
+        return names.Length <= 2 ? folder : $"…{separator}{names[^2]}{separator}{names[^1]}";
     }
 
     /// <summary>The note stays its full time after the last share, however many came before.</summary>
