@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SparkleSalon.Engine.Drawing;
 
 namespace SparkleSalon.Content.Art;
@@ -9,7 +10,8 @@ namespace SparkleSalon.Content.Art;
 public sealed class SpriteCatalogue
 {
     readonly Dictionary<string, SpriteEntry> entries = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    // Filled as scenes ask; worlds on other threads (the art cache, a second game) may ask at the same time.
+    readonly ConcurrentDictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
 
     public IEnumerable<SpriteEntry> Entries => entries.Values;
 
@@ -30,9 +32,6 @@ public sealed class SpriteCatalogue
     public SpriteEntry? Find(string name) => entries.GetValueOrDefault(name);
 
     /// <summary>The sprite of that name; one instance per name, so sprites compare by reference.</summary>
-    public Sprite Sprite(string name)
-    {
-        if (sprites.TryGetValue(name, out var sprite)) return sprite;
-        return sprites[name] = Entry(name).ToSprite();
-    }
+    public Sprite Sprite(string name) =>
+        sprites.TryGetValue(name, out var sprite) ? sprite : sprites.GetOrAdd(name, static (key, catalogue) => catalogue.Entry(key).ToSprite(), this);
 }

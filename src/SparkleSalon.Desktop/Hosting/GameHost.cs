@@ -8,7 +8,6 @@ using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Logging;
 using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Engine.Runtime;
-using SparkleSalon.Game.Shell;
 using SparkleSalon.Platform;
 
 namespace SparkleSalon.Desktop.Hosting;
@@ -80,8 +79,6 @@ public sealed class GameHost : IDisposable
         // The saved game is read while the catalogue is made: neither waits on the other.
         var saved = Task.Run(() => PrefsStore.Open(Folders.Config, Log));
 
-        // A run of the game starts from clean statics, also when one process plays several runs.
-        GameRun.StartNew();
         Content = GameContent.For(options);
         Art = new ArtPipeline(Content.Catalogue, ArtCache.Cache, Log);
         Pictures = new PictureStore(Art, Text);

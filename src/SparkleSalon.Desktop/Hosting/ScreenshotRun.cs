@@ -19,15 +19,20 @@ public sealed class ScreenshotRun(GameHost host, string file)
         return Write(host.Log, file, host.World.Capture!.Capture());
     }
 
-    /// <summary>Takes the shot at the end of the first frame after the seconds; the frame after it closes the window.</summary>
+    /// <summary>
+    /// Takes the shot at the end of the first frame after the seconds, of wall time from the first frame (the
+    /// world's own clock may fall behind it on a stalled machine); the frame after the shot closes the window.
+    /// </summary>
     public void Attach(SalonWindow window)
     {
         var due = false;
         var written = false;
+        var since = new System.Diagnostics.Stopwatch();
         window.BeforeFrame = () =>
         {
             if (written) return false;
-            if (due || host.World.Clock.RealTime + 1e-9 < host.Options.After) return true;
+            since.Start();
+            if (due || since.Elapsed.TotalSeconds + 1e-9 < host.Options.After) return true;
             due = true;
             host.World.AtEndOfFrame(() =>
             {

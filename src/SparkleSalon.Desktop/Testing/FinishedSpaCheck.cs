@@ -2,7 +2,7 @@ using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Automation;
 using SparkleSalon.Engine.Objects;
 using SparkleSalon.Engine.Runtime;
-using SparkleSalon.Game.Spa;
+using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Toolkit;
 
 namespace SparkleSalon.Desktop.Testing;
@@ -15,15 +15,15 @@ public static class FinishedSpaCheck
 {
     /// <summary>Whether a spa of this world shows its finish button.</summary>
     public static bool IsFinished(World world) =>
-        (FaceSpa.instance is { } face && Finished(world, face, face.nextButton))
-        || (HandSpa.instance is { } hand && Finished(world, hand, hand.nextButton));
+        (GameServices.Of(world).FaceSpa is { } face && Finished(world, face, face.nextButton))
+        || (GameServices.Of(world).HandSpa is { } hand && Finished(world, hand, hand.nextButton));
 
     /// <summary>The path of a tool left on a finished spa's screen, or nothing.</summary>
     public static string? ToolLeftOn(World world, Driver driver)
     {
-        if (FaceSpa.instance is { } face && Finished(world, face, face.nextButton))
+        if (GameServices.Of(world).FaceSpa is { } face && Finished(world, face, face.nextButton))
             return LeftAmong(world, driver, face.applicators.Where(tool => tool != face.applicators[^1]));
-        if (HandSpa.instance is { } hand && Finished(world, hand, hand.nextButton))
+        if (GameServices.Of(world).HandSpa is { } hand && Finished(world, hand, hand.nextButton))
             return LeftAmong(world, driver, hand.applicators);
         return null;
     }

@@ -79,7 +79,6 @@ public sealed class MonkeyLaunch : IDisposable
     public static MonkeyLaunch Create(GameContent content, ITextMeasurer text, Func<World, IFrameCapture> capture, string folder,
         AdsNetworkSettings ads, int seed, Log log, TimeProvider time, Action<int>? stepFrames = null)
     {
-        GameRun.StartNew();
         var app = new RecordingAppServices(Path.Combine(folder, "data"), log);
         Directory.CreateDirectory(app.PersistentDataPath);
         var world = new World(new WorldOptions

@@ -36,6 +36,7 @@ public sealed class World
     readonly HashSet<object> holds = [];
     int? pendingSceneLoad;
     ScenePreparation? preparing;
+    object? services;
 
     public World(WorldOptions? options = null)
     {
@@ -59,6 +60,15 @@ public sealed class World
 
     /// <summary>The world whose frames run on this thread: the one the game's static lookups search.</summary>
     public static World? Current => current;
+
+    /// <summary>
+    /// The services of the game built on the engine, kept by the world so that they are found without a
+    /// search; nothing until the game gives them. The engine never looks inside.
+    /// </summary>
+    public object? Services => Volatile.Read(ref services);
+
+    /// <summary>Gives the world its game services once: the first ones given stay, and are returned.</summary>
+    public object KeepServices(object given) => Interlocked.CompareExchange(ref services, given, null) ?? given;
 
     public Log Log { get; }
 
@@ -251,6 +261,9 @@ public sealed class World
 
     /// <summary>Hands work to the main thread; it runs at the start of the next frame, in order of posting.</summary>
     public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Whether work handed over from another thread waits for the next frame.</summary>
+    public bool HasPostedWork => !posted.IsEmpty;
 
     /// <summary>Runs once after the next frame has been drawn.</summary>
     public void AtEndOfFrame(Action action) => endOfFrame.Add(action);

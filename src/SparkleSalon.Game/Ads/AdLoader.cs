@@ -60,13 +60,13 @@ public abstract class AdLoader<TAd> : Component where TAd : class
     /// <summary>The ad manager's developer log.</summary>
     protected void Report(string text)
     {
-        if (AdsManagerWrapper.Instance is { } manager) manager.Log(text);
+        if (GameServices.Of(World).Ads is { } manager) manager.Log(text);
         else Log.Info(text);
     }
 
-    protected static void MarkAdShown()
+    protected void MarkAdShown()
     {
-        if (AdsManagerWrapper.Instance is { } manager) manager.AdShown = true;
+        if (GameServices.Of(World).Ads is { } manager) manager.AdShown = true;
     }
 
     /// <summary>Hands an event of the network (any thread) to the main thread, where it runs if it is about the current ad.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using SparkleSalon.Game.Shell;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.Ads;
 
@@ -14,7 +15,8 @@ public sealed class AdsManagerWrapper : Component
 {
     const float StepBetweenFirstLoads = 0.2f;
 
-    public static AdsManagerWrapper? Instance { get; private set; }
+    /// <summary>The ad manager of the world whose frames run on this thread.</summary>
+    public static AdsManagerWrapper? Instance => GameServices.Current?.Ads;
 
     public Interstitial _inter = null!;
     public Rewarded _rewarded = null!;
@@ -39,12 +41,13 @@ public sealed class AdsManagerWrapper : Component
     protected override void Awake()
     {
         adaptiveSize = Ads.LandscapeAnchoredAdaptiveBannerSize(AdSize.FullWidth);
-        if (Instance is { IsDestroyed: false } other && other != this)
+        var services = GameServices.Of(World);
+        if (services.Ads is { IsDestroyed: false } other && other != this)
         {
             Owner.Destroy();
             return;
         }
-        Instance = this;
+        services.Ads = this;
         Owner.SurviveSceneLoads();
     }
 
@@ -164,6 +167,4 @@ public sealed class AdsManagerWrapper : Component
         base.Log.Info(text);
         if (_log is not null) _log.Text = text;
     }
-
-    internal static void ForgetInstance() => Instance = null;
 }

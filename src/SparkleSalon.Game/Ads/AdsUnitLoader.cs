@@ -1,3 +1,4 @@
+using SparkleSalon.Game.Shell;
 namespace SparkleSalon.Game.Ads;
 
 /// <summary>
@@ -16,8 +17,8 @@ public sealed class AdsUnitLoader : Component
 
     public void ReteriveAdIds()
     {
-        var values = RemoteValues.Instance ?? throw new InvalidOperationException("There are no remote values to read the ad-unit ids from.");
-        var manager = AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to give the ad-unit ids to.");
+        var values = GameServices.Of(World).RemoteValues ?? throw new InvalidOperationException("There are no remote values to read the ad-unit ids from.");
+        var manager = GameServices.Of(World).Ads ?? throw new InvalidOperationException("There is no ad manager to give the ad-unit ids to.");
         AdsUnitModel model;
         try
         {

@@ -1,3 +1,4 @@
+using SparkleSalon.Game.Shell;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.Ads;
 
@@ -11,8 +12,8 @@ public sealed class AppOpen : AdLoader<IAppOpenAd>
 {
     const double SecondsBetweenAds = 30;
 
-    /// <summary>When the resume rule last ran its show step (UTC).</summary>
-    public static DateTime Time1ForAds { get; private set; } = DateTime.MinValue;
+    /// <summary>When the resume rule last ran its show step (UTC), in the world whose frames run on this thread.</summary>
+    public static DateTime Time1ForAds => GameServices.Current?.AppOpenShown ?? DateTime.MinValue;
 
     public bool IsAdAvailable => AdView is not null;
 
@@ -50,13 +51,13 @@ public sealed class AppOpen : AdLoader<IAppOpenAd>
         LoadAd();
     }
 
-    public bool isDealayCompleteForAds() => (UtcNow - Time1ForAds).TotalSeconds > SecondsBetweenAds;
+    public bool isDealayCompleteForAds() => (UtcNow - GameServices.Of(World).AppOpenShown).TotalSeconds > SecondsBetweenAds;
 
-    public void setTime1ForAds() => Time1ForAds = UtcNow;
+    public void setTime1ForAds() => GameServices.Of(World).AppOpenShown = UtcNow;
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused || AdsManagerWrapper.Instance is not { InitSucceded: true } manager) return;
+        if (paused || GameServices.Of(World).Ads is not { InitSucceded: true } manager) return;
         if (!manager.AdShown && isDealayCompleteForAds())
         {
             ShowAd();
@@ -66,6 +67,4 @@ public sealed class AppOpen : AdLoader<IAppOpenAd>
     }
 
     DateTime UtcNow => PlatformServices.Of(World).UtcNow;
-
-    internal static void ForgetLastShow() => Time1ForAds = DateTime.MinValue;
 }

@@ -1,3 +1,4 @@
+using SparkleSalon.Game.Shell;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.RemoteConfig;
 
@@ -14,15 +15,17 @@ public sealed class RemoteValues : Component
     const string AdDelay = "AdDelay";
     const string AdIdsKey = "AdIds";
     const string ModeNumberPosKey = "ModeNumberPos";
+    const string LogPrefix = "RemoteConfig::";
     static readonly TimeSpan CacheExpiration = TimeSpan.FromMinutes(1);
 
-    public static RemoteValues? Instance { get; private set; }
+    /// <summary>The remote values of the world whose frames run on this thread.</summary>
+    public static RemoteValues? Instance => GameServices.Current?.RemoteValues;
 
     public bool is_initialized;
     public Dictionary<string, object>? defaults;
 
-    /// <summary>When the remote ad delay last elapsed (UTC).</summary>
-    public static DateTime Time1ForAds { get; private set; } = DateTime.MinValue;
+    /// <summary>When the remote ad delay last elapsed (UTC), in the world whose frames run on this thread.</summary>
+    public static DateTime Time1ForAds => GameServices.Current?.AdDelayPassed ?? DateTime.MinValue;
 
     /// <summary>The built-in ad-unit id text, in the form <see cref="AdsUnitModel"/> reads.</summary>
     public string AdIds = "";
@@ -33,7 +36,7 @@ public sealed class RemoteValues : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        GameServices.Of(World).RemoteValues = this;
         Owner.SurviveSceneLoads();
     }
 
@@ -55,31 +58,31 @@ public sealed class RemoteValues : Component
 
     public Task FetchDataAsync()
     {
-        log("Fetching data...");
+        Report("Fetching data...");
         return Service.FetchAsync(CacheExpiration).ContinueWith(FetchComplete, new MainThreadScheduler(World));
     }
 
     public void FetchComplete(Task task)
     {
-        if (task.IsCanceled) log("Fetch canceled.");
-        else if (task.IsFaulted) log("Fetch encountered an error.");
-        else if (task.IsCompleted) log("Fetch completed successfully!");
+        if (task.IsCanceled) Report("Fetch canceled.");
+        else if (task.IsFaulted) Report("Fetch encountered an error.");
+        else if (task.IsCompleted) Report("Fetch completed successfully!");
 
         var info = Service.Info;
         switch (info.LastFetchStatus)
         {
             case LastFetchStatus.Success:
                 _ = Service.ActivateAsync();
-                log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
+                Report(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
                 break;
             case LastFetchStatus.Failure when info.LastFetchFailureReason == FetchFailureReason.Throttled:
-                log("Fetch throttled until " + info.ThrottledEndTime);
+                Report("Fetch throttled until " + info.ThrottledEndTime);
                 break;
             case LastFetchStatus.Failure when info.LastFetchFailureReason == FetchFailureReason.Error:
-                log("Fetch failed for unknown reason");
+                Report("Fetch failed for unknown reason");
                 break;
             case LastFetchStatus.Pending:
-                log("Latest Fetch call still pending.");
+                Report("Latest Fetch call still pending.");
                 break;
         }
     }
@@ -87,7 +90,7 @@ public sealed class RemoteValues : Component
     public ConfigValue getRemoteValue(string key)
     {
         var value = Service.GetValue(key);
-        log("Getting Remote Value for Key: " + key + " Value:" + value.StringValue);
+        Report("Getting Remote Value for Key: " + key + " Value:" + value.StringValue);
         return value;
     }
 
@@ -103,22 +106,18 @@ public sealed class RemoteValues : Component
     public bool isDealayCompleteForAds()
     {
         if (!is_initialized) return false;
-        var seconds = (UtcNow - Time1ForAds).TotalSeconds;
-        log("Value for Ad Delay is:" + getRemoteValue(AdDelay).DoubleValue);
-        log("Value for SecondsPassed is: " + seconds);
+        var seconds = (UtcNow - GameServices.Of(World).AdDelayPassed).TotalSeconds;
+        Report("Value for Ad Delay is:" + getRemoteValue(AdDelay).DoubleValue);
+        Report("Value for SecondsPassed is: " + seconds);
         if (!(getRemoteValue(AdDelay).DoubleValue < seconds)) return false;
         setTime1ForAds();
         return true;
     }
 
-    public void setTime1ForAds() => Time1ForAds = UtcNow;
+    public void setTime1ForAds() => GameServices.Of(World).AdDelayPassed = UtcNow;
 
-    /// <summary>A developer log line with the remote configuration's prefix.</summary>
-    public static void log(string msg) => World.Current?.Log.Info("RemoteConfig::" + msg);
+    /// <summary>A developer log line with the remote configuration's prefix, in the world whose frames run on this thread.</summary>
+    public static void log(string msg) => World.Current?.Log.Info(LogPrefix + msg);
 
-    internal static void ForgetForNewRun()
-    {
-        Instance = null;
-        Time1ForAds = DateTime.MinValue;
-    }
+    void Report(string msg) => World.Log.Info(LogPrefix + msg);
 }

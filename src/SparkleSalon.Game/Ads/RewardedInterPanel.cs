@@ -1,4 +1,5 @@
 using System.Collections;
+using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Game.Ads;
 
@@ -29,7 +30,7 @@ public sealed class RewardedInterPanel : Component
             yield return Wait.RealSeconds(1f);
             i--;
         }
-        AdsManagerWrapper.Instance!.ShowRewardedInterStitial(Reward ?? (static () => { }));
+        GameServices.Of(World).Ads!.ShowRewardedInterStitial(Reward ?? (static () => { }));
         i = CountFrom;
         Owner.SetActive(false);
     }
@@ -38,7 +39,7 @@ public sealed class RewardedInterPanel : Component
     {
         StopRoutine(countdown);
         i = CountFrom;
-        if (NothankAd) AdsManagerWrapper.Instance!.ShowInterstitial();
+        if (NothankAd) GameServices.Of(World).Ads!.ShowInterstitial();
         Owner.SetActive(false);
     }
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using SparkleSalon.Game.Photo;
-using SparkleSalon.Game.Screens;
+using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.Gallery;
@@ -65,7 +65,7 @@ public sealed class CoverAlbum : Component
     /// <summary>Reads the album folder and opens the album on its first page.</summary>
     public void Open()
     {
-        FrontEnd.PlayPopUp();
+        GameServices.Of(World).PlayPopUp();
         kept.Clear();
         kept.AddRange(Folder.Read(AndroidNativeShare.AlbumName, AndroidNativeShare.FileName));
         pageIndex = 0;
@@ -77,7 +77,7 @@ public sealed class CoverAlbum : Component
 
     public void OnAlbumClose()
     {
-        FrontEnd.PlayTap();
+        GameServices.Of(World).PlayTap();
         CloseDeleteDialog();
         CloseLarge();
         FreePage();
@@ -95,7 +95,7 @@ public sealed class CoverAlbum : Component
     public void OnCoverPress(int slot)
     {
         if (onPage[slot] is not { } cover) return;
-        FrontEnd.PlayTap();
+        GameServices.Of(World).PlayTap();
         if (Folder.Load(cover, LargeWidth, LargeHeight) is not { } picture)
         {
             // Gone or damaged since the page was shown: it leaves the album.
@@ -114,7 +114,7 @@ public sealed class CoverAlbum : Component
 
     public void OnLargeBack()
     {
-        FrontEnd.PlayTap();
+        GameServices.Of(World).PlayTap();
         CloseLarge();
         page.SetActive(true);
     }
@@ -122,7 +122,7 @@ public sealed class CoverAlbum : Component
     public void OnDeletePress()
     {
         if (shownLarge is null) return;
-        FrontEnd.PlayPopUp();
+        GameServices.Of(World).PlayPopUp();
         deleteBG.SetActive(true);
         deleteDialog.SetActive(true);
         deleteDialog.GetTween<PositionTween>()?.ResetAndPlay();
@@ -159,7 +159,7 @@ public sealed class CoverAlbum : Component
     void TurnTo(int index)
     {
         if (index < 0 || index >= Pages || index == pageIndex) return;
-        FrontEnd.PlayTap();
+        GameServices.Of(World).PlayTap();
         pageIndex = index;
         ShowPage();
     }

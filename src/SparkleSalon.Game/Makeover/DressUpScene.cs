@@ -1,8 +1,5 @@
-using System.Globalization;
 using SparkleSalon.Engine.Scenes;
 using SparkleSalon.Game.Shell;
-using SparkleSalon.Game.Toolkit;
-using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Makeover;
 
@@ -14,23 +11,20 @@ namespace SparkleSalon.Game.Makeover;
 /// what she wears, from which a restart dresses her again. She is always dressed as one girl, her own
 /// drawings chosen by the panel, so a copy stays as she was dressed.
 /// </summary>
-public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
+public sealed class DressUpScene : MakeoverPanel
 {
     public const string LevelName = "DressUp";
     public const string ScreenName = "DressUpScene";
     public const string RewardPlacement = "UnlockedItemDressUp";
-    public const string ParticleOne = "particleOne", ParticleTwo = "particleTwo";
     public const string RightShoulderName = "rightSholder", RightHandName = "rightHand";
     public const float BodyScale = 0.8f;
 
-    const float BlinkOpenAfter = 0.5f, BlinkCloseAfter = 2.5f, FirstBlink = 0.5f;
-    const float CheckAfter = 1f, ParticlesFor = 1.5f, GiftParticleFor = 1f;
+    /// <summary>The categories in button order.</summary>
+    const int Hair = 0, Dress = 1, Shoes = 2, Bag = 3, Gift = 4;
 
     /// <summary>Where each girl's own hair is in the hair list, for girls 1 to 3: she wears it until she picks.</summary>
     static readonly int[] DefaultHair = [4, 9, 8];
 
-    public SceneObject backDialog = null!;
-    public SceneObject BG = null!;
     public SceneObject body = null!;
     public SceneObject dress = null!;
     public SceneObject eyeFront = null!;
@@ -43,7 +37,6 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public SceneObject necklace = null!;
     public SceneObject shoe = null!;
     public SceneObject bag = null!;
-    public SceneObject eyeBlink = null!;
     public SceneObject gift = null!;
     public SceneObject leftHand = null!;
     public SceneObject rightHand = null!;
@@ -61,40 +54,41 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     public Sprite[] lipsSprite = [];
     public Sprite[] necklaceSprite = [];
     public Sprite[] shoeSprite = [];
-    public Sprite[] characterOne = [];
-    public Sprite[] characterTwo = [];
-    public Sprite[] characterThree = [];
     public SceneObject hairGrid = null!;
     public SceneObject dressGrid = null!;
     public SceneObject shoeGrid = null!;
     public SceneObject bagGrid = null!;
     public SceneObject giftGrid = null!;
-    public SceneObject[] tickArray = [];
-    public bool isOne, isTwo, isThree, isFour, isFive;
-    public SceneObject nextScene = null!;
     public SceneObject buttonPhotoShoot = null!;
     public SceneObject? hairScroll, dressScroll, shoeScroll, bagScroll, giftScroll;
-    public SceneObject rewardedPopUp = null!;
-    public SceneObject? tempForVideo;
-    public SceneObject label = null!;
     public SceneObject left = null!;
     public SceneObject right = null!;
     public Sprite[] leftSprite = [];
     public Sprite[] rightSprite = [];
 
-    /// <summary>The girl's own reactions: she looks pleased at every pick, and is at rest when she is copied.</summary>
-    public GirlReactions? reactions;
-
     /// <summary>What she wears in this visit, saved when she is handed on.</summary>
     DressedLook look = new();
 
-    protected override void Start()
+    public DressUpScene() : base(LevelName, ScreenName, RewardPlacement, categories: 5)
     {
-        hairGrid.SetActive(true);
-        PlatformServices.Of(World).Analytics.ScreenVisit(ScreenName);
-        SoundManager.Instance!.PlayBackGround(0);
-        isOne = isTwo = isThree = isFour = isFive = false;
-        var record = GameManager.Instance!;
+    }
+
+    /// <summary>Each category: its grid, what a pick puts on her and the step that ends its sparkles.</summary>
+    protected override MakeoverCategory[] Categories() =>
+    [
+        new(hairGrid, HairOn, nameof(RemoveHairParticle), ParticlesFor),
+        new(dressGrid, DressOn, nameof(RemoveDressParticle), ParticlesFor),
+        new(shoeGrid, ShoesOn, nameof(RemoveShoeParticle), ParticlesFor),
+        new(bagGrid, BagOn, nameof(RemoveBagParticle), ParticlesFor),
+        new(giftGrid, GiftOn, nameof(RemoveGiftParticle), GiftParticleFor),
+    ];
+
+    protected override SceneObject GoOnButton => buttonPhotoShoot;
+
+    /// <summary>Her own look, the make-up of this run once the make-up is done, no overlays, and her standing pose.</summary>
+    protected override void DressTheGirl()
+    {
+        var record = GameServices.Of(World).Record;
         look = new DressedLook { Girl = record.GirlShown };
         PutOnHerOwnLook(Live, look.Girl);
         if (World.Prefs.GetInt(PrefsKeys.IsMakeUpDone) == 1)
@@ -107,8 +101,10 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         Pose(body);
         // Her figure, and the hair grid's pictures in her own colour.
         GirlDrawings.DressAll(Owner, look.Girl);
-        Schedule(nameof(BlinkOnOne), FirstBlink);
     }
+
+    /// <summary>A dress-up pick ticks its category at once; the completion check follows its sparkles.</summary>
+    protected override void Taking(int k) => Tick(k);
 
     /// <summary>
     /// The make-up picks of this run into her look, as numbers from 1. The picks live in memory only: after a
@@ -117,22 +113,22 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     /// </summary>
     void TakeTheMakeUpOfThisRun(GameManager picks)
     {
-        int Pick(int category, int index) => picks.madeUpThisRun[category] ? index + 1 : 0;
-        look.Eye = Pick(0, picks.eye);
-        look.CheekShades = Pick(1, picks.cheekShades);
-        look.EyeShades = Pick(2, picks.eyeShades);
-        look.Lipstick = Pick(3, picks.lipstick);
-        look.Hair = Pick(4, picks.hair);
-        look.Necklace = Pick(5, picks.necklace);
-        look.Gift = Pick(6, picks.gift);
-        look.Earing = Pick(7, picks.earing);
-        look.Lashes = Pick(8, picks.lashes);
+        int Made(int category, int index) => picks.madeUpThisRun[category] ? index + 1 : 0;
+        look.Eye = Made(MakeUpScene.Eyes, picks.eye);
+        look.CheekShades = Made(MakeUpScene.Blush, picks.cheekShades);
+        look.EyeShades = Made(MakeUpScene.EyeShadow, picks.eyeShades);
+        look.Lipstick = Made(MakeUpScene.Lipstick, picks.lipstick);
+        look.Hair = Made(MakeUpScene.Hair, picks.hair);
+        look.Necklace = Made(MakeUpScene.Necklace, picks.necklace);
+        look.Gift = Made(MakeUpScene.Gift, picks.gift);
+        look.Earing = Made(MakeUpScene.Earrings, picks.earing);
+        look.Lashes = Made(MakeUpScene.Lashes, picks.lashes);
     }
 
     /// <summary>Her base sprites on the nine layers and her own hairstyle.</summary>
     void PutOnHerOwnLook(Func<SceneObject, SceneObject> on, int girl)
     {
-        var own = girl switch { 1 => characterOne, 2 => characterTwo, _ => characterThree };
+        var own = OwnSprites(girl);
         SceneObject[] layers = [body, eyeLash, eyeFront, lips, eyeBlink, dress, leftHand, rightHand, rightShoulder];
         for (var n = 0; n < layers.Length; n++) LayerSprite.Set(on(layers[n]), own[n]);
         WearHair(on, DefaultHair[girl - 1]);
@@ -185,80 +181,54 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         Child(Child(girl, RightShoulderName), RightHandName).SetActive(false);
     }
 
-    public void BlinkOnOne()
+    public void OnHairButtonPress() => OpenGrid(Hair);
+
+    public void OnHairGridPress(SceneObject item) => Pick(Hair, item);
+
+    public void OnDressButtonPress() => OpenGrid(Dress);
+
+    public void OnDressGridClick(SceneObject item) => Pick(Dress, item);
+
+    public void OnShoeButtonPress() => OpenGrid(Shoes);
+
+    public void OnShoeGridClick(SceneObject item) => Pick(Shoes, item);
+
+    /// <summary>The bag's button and its grid's handler share the name: the grid's takes the item.</summary>
+    public void OnBagButtonPress() => OpenGrid(Bag);
+
+    public void OnBagButtonPress(SceneObject item) => Pick(Bag, item);
+
+    public void OnGiftButtonPress() => OpenGrid(Gift);
+
+    public void OnGiftGridPress(SceneObject item) => Pick(Gift, item);
+
+    void HairOn(int i)
     {
-        CancelScheduled(nameof(BlinkOnOne));
-        eyeBlink.SetActive(true);
-        Schedule(nameof(BlinkOffOne), BlinkOpenAfter);
-    }
-
-    public void BlinkOffOne()
-    {
-        CancelScheduled(nameof(BlinkOffOne));
-        eyeBlink.SetActive(false);
-        Schedule(nameof(BlinkOnOne), BlinkCloseAfter);
-    }
-
-    public void OnHairButtonPress() => SlideIn(hairGrid);
-
-    public void OnDressButtonPress() => SlideIn(dressGrid);
-
-    public void OnShoeButtonPress() => SlideIn(shoeGrid);
-
-    public void OnBagButtonPress() => SlideIn(bagGrid);
-
-    public void OnGiftButtonPress() => SlideIn(giftGrid);
-
-    public void OnHairGridPress(SceneObject item)
-    {
-        var i = Picked(item, 0, nameof(RemoveHairParticle));
         WearHair(Live, i);
         look.Hair = i + 1;
         GirlDrawings.DressAll(hair, look.Girl);
         Child(hair, ParticleOne).SetActive(true);
-        isOne = true;
-        Schedule(nameof(RemoveHairParticle), ParticlesFor);
     }
 
-    public void OnDressGridClick(SceneObject item)
+    void DressOn(int i)
     {
-        var i = Picked(item, 1, nameof(RemoveDressParticle));
         WearDress(Live, i);
         look.Dress = i + 1;
         Child(dress, ParticleOne).SetActive(true);
-        isTwo = true;
-        Schedule(nameof(RemoveDressParticle), ParticlesFor);
     }
 
-    public void OnShoeGridClick(SceneObject item)
-    {
-        var i = Picked(item, 2, nameof(RemoveShoeParticle));
-        LayerSprite.Set(shoe, shoeSprite[i]);
-        look.Shoe = i + 1;
-        Child(shoe, ParticleOne).SetActive(true);
-        Child(shoe, ParticleTwo).SetActive(true);
-        isThree = true;
-        Schedule(nameof(RemoveShoeParticle), ParticlesFor);
-    }
+    void ShoesOn(int i) => look.Shoe = PutOn(shoe, shoeSprite, i, ParticleOne, ParticleTwo);
 
-    public void OnBagButtonPress(SceneObject item)
-    {
-        var i = Picked(item, 3, nameof(RemoveBagParticle));
-        LayerSprite.Set(bag, bagSprite[i]);
-        look.Bag = i + 1;
-        Child(bag, ParticleTwo).SetActive(true);
-        isFour = true;
-        Schedule(nameof(RemoveBagParticle), ParticlesFor);
-    }
+    void BagOn(int i) => look.Bag = PutOn(bag, bagSprite, i, ParticleTwo);
 
-    public void OnGiftGridPress(SceneObject item)
+    void GiftOn(int i) => look.Gift = PutOn(gift, giftSprite, i, ParticleOne);
+
+    /// <summary>Item <paramref name="i"/> of a list on its layer, with the layer's sparkles; the item's number from 1, for her look.</summary>
+    static int PutOn(SceneObject layer, Sprite[] list, int i, params string[] sparkles)
     {
-        var i = Picked(item, 4, nameof(RemoveGiftParticle));
-        LayerSprite.Set(gift, giftSprite[i]);
-        look.Gift = i + 1;
-        Child(gift, ParticleOne).SetActive(true);
-        isFive = true;
-        Schedule(nameof(RemoveGiftParticle), GiftParticleFor);
+        LayerSprite.Set(layer, list[i]);
+        foreach (var name in sparkles) Child(layer, name).SetActive(true);
+        return i + 1;
     }
 
     public void RemoveHairParticle() => ParticlesOff(nameof(RemoveHairParticle), Child(hair, ParticleOne));
@@ -271,45 +241,9 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
 
     public void RemoveGiftParticle() => ParticlesOff(nameof(RemoveGiftParticle), Child(gift, ParticleOne));
 
-    public void NextScene()
-    {
-        CancelScheduled(nameof(NextScene));
-        if (!(isOne && isTwo && isThree && isFour && isFive)) return;
-        Celebration.Play(this, nextScene);
-        nextScene.SetActive(true);
-        buttonPhotoShoot.SetActive(true);
-    }
-
     public void OnNextButtonPress() => MiniGameExits.DressUpToHub.Leave(World, HandOnTheDressedGirl);
 
     public void OnButtonPhotoShootPress() => MiniGameExits.DressUpToPhotoShoot.Leave(World, HandOnTheDressedGirl);
-
-    /// <summary>The back key closes the video offer first: its card lies over the dialog's buttons.</summary>
-    public override void OnBackBtnPress()
-    {
-        if (rewardedPopUp.ActiveSelf) RewardedVideoPopOff();
-        else BackDialog.Open(BG, backDialog);
-    }
-
-    public void Yes() => BackDialog.Leave(BG, backDialog, LevelName);
-
-    public void No() => BackDialog.Close(BG, backDialog);
-
-    public void OnRewardedVideoPress(SceneObject videoLock)
-    {
-        VideoOffer.Show(rewardedPopUp, label);
-        tempForVideo = videoLock;
-    }
-
-    SceneObject IUnlocksWithVideo.NoVideoLabel => label;
-
-    public void RewardedVideoPopOff()
-    {
-        CancelScheduled(nameof(RewardedVideoPopOff));
-        VideoOffer.Close(rewardedPopUp, label);
-    }
-
-    public void OnGiveReward() => VideoOffer.Reward(World, tempForVideo!, RewardPlacement);
 
     /// <summary>
     /// Both finish buttons, before the exit saves the keys that open the photo shoot in the hub: the sparkles
@@ -338,7 +272,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     /// </summary>
     public static SceneObject? BringBack(Scene scene, DressedLook look)
     {
-        if (MenuManager.Instance?.GetMenuForState(GameState.DressUpScene) is not DressUpScene panel)
+        if (GameServices.Of(scene.World).Instance<MenuManager>()?.GetMenuForState(GameState.DressUpScene) is not DressUpScene panel)
         {
             scene.World.Log.Error("There is no dress-up panel to dress the girl for the photo shoot again.");
             return null;
@@ -367,7 +301,7 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
     {
         copy.SetActive(false);
         scene.Add(copy);
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         if (record.DressUpCharacter is { IsDestroyed: false } earlier) earlier.Destroy();
         record.DressUpCharacter = copy;
         return copy;
@@ -384,35 +318,13 @@ public sealed class DressUpScene : BaseMenu, IUnlocksWithVideo
         return found;
     }
 
-    /// <summary>The common start of every pick: the sparkle sound, the tick and the particle-off step dropped; the item's index.</summary>
-    int Picked(SceneObject item, int k, string particlesOff)
-    {
-        var sounds = SoundManager.Instance!;
-        sounds.PlayOneShots(sounds.Sparkle);
-        tickArray[k].SetActive(true);
-        CancelScheduled(particlesOff);
-        reactions?.Pleased();
-        return IndexOf(item);
-    }
-
     /// <summary>A particle-off step: the sparkles end and the completion check follows a second later.</summary>
     void ParticlesOff(string step, params SceneObject[] particles)
     {
-        CancelScheduled(step);
-        foreach (var particle in particles) particle.SetActive(false);
-        Schedule(nameof(NextScene), CheckAfter);
+        EndSparkles(step, particles);
+        CheckSoon();
     }
-
-    void SlideIn(SceneObject grid) => ItemGridSlide.SlideIn(grid, Grids());
-
-    SceneObject[] Grids() => [hairGrid, dressGrid, shoeGrid, bagGrid, giftGrid];
-
-    /// <summary>A grid item's name is its number from 1; the index into the category's list is one less.</summary>
-    static int IndexOf(SceneObject item) => int.Parse(item.Name, NumberStyles.None, CultureInfo.InvariantCulture) - 1;
 
     /// <summary>The panel's own girl: its layers as they are.</summary>
     static SceneObject Live(SceneObject layer) => layer;
-
-    static SceneObject Child(SceneObject parent, string name) =>
-        parent.FindChild(name) ?? throw new InvalidOperationException($"'{parent.Path}' has no child '{name}'.");
 }

@@ -7,8 +7,7 @@ public static class ItemGridSlide
 {
     public static void SlideIn(SceneObject grid, IEnumerable<SceneObject> grids)
     {
-        var sounds = SoundManager.Instance!;
-        sounds.PlayOneShots(sounds.Buttons[0]);
+        GameServices.Of(grid.World ?? throw new InvalidOperationException($"'{grid.Name}' is not in a loaded scene.")).PlayTap();
         foreach (var other in grids)
             if (other != grid) other.GetTween<PositionTween>()!.PlayReverse();
         grid.GetTween<PositionTween>()!.PlayForward();

@@ -1,7 +1,4 @@
-using System.Globalization;
 using SparkleSalon.Game.Shell;
-using SparkleSalon.Game.Toolkit;
-using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Makeover;
 
@@ -12,21 +9,20 @@ namespace SparkleSalon.Game.Makeover;
 /// her eyes closed and the lash pass holds them open until their effects end. Once all nine categories
 /// are used, the next and dress-up buttons appear.
 /// </summary>
-public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
+public sealed class MakeUpScene : MakeoverPanel
 {
+    /// <summary>The named children of the face's layers that the passes show: the applicators and the blush brushes.</summary>
+    public const string ToolShade = "toolShade", ToolEyeLash = "toolEyeLash", ToolOne = "toolOne", ToolTwo = "toolTwo";
     public const string LevelName = "MakeUp";
     public const string ScreenName = "MakeUpScene";
     public const string RewardPlacement = "UnlockedItemMakeUp";
-    public const string ParticleOne = "particleOne", ParticleTwo = "particleTwo";
-    public const string ToolShade = "toolShade", ToolEyeLash = "toolEyeLash", ToolOne = "toolOne", ToolTwo = "toolTwo";
 
-    const float BlinkOpenAfter = 0.5f, BlinkCloseAfter = 2.5f, FirstBlink = 0.5f;
-    const float CheckAfter = 1f, ParticlesFor = 1.5f, GiftParticleFor = 1f;
     const float ShadeApplied = 2.05f, LashApplied = 1.5f, BrushesFor = 1.5f;
     const float OpenAfterShade = 0.5f, OpenAfterLash = 0.1f;
 
-    public SceneObject backDialog = null!;
-    public SceneObject BG = null!;
+    /// <summary>The categories in button order, as the game record's picks of this run are numbered.</summary>
+    public const int Eyes = 0, Blush = 1, EyeShadow = 2, Lipstick = 3, Hair = 4, Necklace = 5, Gift = 6, Earrings = 7, Lashes = 8;
+
     public SceneObject character = null!;
     public SceneObject cloth = null!;
     public SceneObject eyeBehind = null!;
@@ -34,12 +30,8 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
     public SceneObject eyeBrows = null!;
     public SceneObject eyeLash = null!;
     public SceneObject lips = null!;
-    public SceneObject eyeBlink = null!;
     public SceneObject hair = null!;
     public SceneObject eyeShades = null!;
-    public Sprite[] characterOne = [];
-    public Sprite[] characterTwo = [];
-    public Sprite[] characterThree = [];
     public SceneObject eyeGrid = null!;
     public Sprite[] eyeSprite = [];
     public SceneObject cheekShadeGrid = null!;
@@ -68,101 +60,99 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
     public SceneObject earing = null!;
     public SceneObject lasheGrid = null!;
     public Sprite[] lasheSprite = [];
-    public SceneObject[] tickArray = [];
-    public bool isOne, isTwo, isThree, isFour, isFive, isSix, isSeven, isEight, isNine;
-    public SceneObject nextScene = null!;
     public SceneObject buttonDressUp = null!;
     public SceneObject? table;
-    public SceneObject rewardedPopUp = null!;
-    public SceneObject? tempForVideo;
-    public SceneObject label = null!;
-
-    /// <summary>The girl's own reactions: she looks pleased at every pick.</summary>
-    public GirlReactions? reactions;
 
     /// <summary>The girl on the panel (the first while none is chosen).</summary>
     int girl = 1;
 
-    protected override void Start()
+    public MakeUpScene() : base(LevelName, ScreenName, RewardPlacement, categories: 9)
     {
-        eyeGrid.SetActive(true);
-        PlatformServices.Of(World).Analytics.ScreenVisit(ScreenName);
-        SoundManager.Instance!.PlayBackGround(0);
-        isOne = isTwo = isThree = isFour = isFive = isSix = isSeven = isEight = isNine = false;
-        girl = GameManager.Instance!.GirlShown;
-        DressTheFace();
-        Schedule(nameof(BlinkOnOne), FirstBlink);
     }
 
+    /// <summary>The make-up's four further flags, beside the five every makeover panel has.</summary>
+    public bool isSix { get => used[Necklace]; set => used[Necklace] = value; }
+    public bool isSeven { get => used[Gift]; set => used[Gift] = value; }
+    public bool isEight { get => used[Earrings]; set => used[Earrings] = value; }
+    public bool isNine { get => used[Lashes]; set => used[Lashes] = value; }
+
+    /// <summary>Each category: its grid, what a pick puts on her, the step that ends its effect, and the record field that keeps it for the dress-up.</summary>
+    protected override MakeoverCategory[] Categories() =>
+    [
+        new(eyeGrid, i => Restart(eyeFront, eyeSprite[i], ParticleOne, ParticleTwo), nameof(EyeFrontParticleOff), ParticlesFor, (r, i) => r.eye = i),
+        new(cheekShadeGrid, BrushOn, nameof(BrushAnimationOff), BrushesFor, (r, i) => r.cheekShades = i),
+        new(eyeShadeGrid, ShadeOn, nameof(EyeShadeAnimatorOff), ShadeApplied, (r, i) => r.eyeShades = i),
+        new(lipStickGrid, LipstickOn, nameof(LipsParticleOff), Keep: (r, i) => r.lipstick = i),
+        new(hairGrid, HairOn, nameof(HairParticleOff), ParticlesFor, (r, i) => r.hair = i),
+        new(necklaceGrid, i => Restart(necklace, necklaceSprite[i], ParticleOne), nameof(NecklaceParticleOff), ParticlesFor, (r, i) => r.necklace = i),
+        new(giftGrid, i => Restart(gift, giftSprite[i], ParticleOne), nameof(GiftParticleOff), GiftParticleFor, (r, i) => r.gift = i),
+        new(earingGrid, i => Restart(earing, earingSprite[i], ParticleOne, ParticleTwo), nameof(EaringParticleOff), ParticlesFor, (r, i) => r.earing = i),
+        new(lasheGrid, LashesOn, nameof(LashAnimationOff), LashApplied, (r, i) => r.lashes = i),
+    ];
+
+    protected override SceneObject GoOnButton => buttonDressUp;
+
     /// <summary>Every part of her face from her own list: her skin, her closed lids, her features, her hair.</summary>
-    void DressTheFace()
+    protected override void DressTheGirl()
     {
-        var own = girl switch { 1 => characterOne, 2 => characterTwo, _ => characterThree };
+        girl = GameServices.Of(World).Record.GirlShown;
+        var own = OwnSprites(girl);
         SceneObject[] parts = [eyeFront, eyeBehind, character, eyeBrows, lips, eyeLash, cloth, eyeBlink, hair];
         for (var n = 0; n < parts.Length; n++) SpriteOf(parts[n], own[n]);
         GirlDrawings.DressAll(Owner, girl);
     }
 
-    public void BlinkOnOne()
+    /// <summary>A make-up pick ticks its category once its effect has started, and the completion check follows a second later.</summary>
+    protected override void Taken(int k)
     {
-        CancelScheduled(nameof(BlinkOnOne));
-        eyeBlink.SetActive(true);
-        Schedule(nameof(BlinkOffOne), BlinkOpenAfter);
+        Tick(k);
+        CheckSoon();
     }
 
-    public void BlinkOffOne()
+    public void EyeBlinkClick() => OpenGrid(Eyes);
+
+    public void CheekShadeClick() => OpenGrid(Blush);
+
+    public void EyeShadesClick() => OpenGrid(EyeShadow);
+
+    public void LipstickClick() => OpenGrid(Lipstick);
+
+    public void OnHairBrushPress() => OpenGrid(Hair);
+
+    public void OnNecklacePress() => OpenGrid(Necklace);
+
+    public void OnGiftPress() => OpenGrid(Gift);
+
+    public void OnEarningPress() => OpenGrid(Earrings);
+
+    public void OnLashesPress() => OpenGrid(Lashes);
+
+    public void GridEyeClick(SceneObject item) => Pick(Eyes, item);
+
+    public void GridSheekShadeClick(SceneObject item) => Pick(Blush, item);
+
+    public void GridEyeShadeClick(SceneObject item) => Pick(EyeShadow, item);
+
+    public void GridLipstickClick(SceneObject item) => Pick(Lipstick, item);
+
+    public void GridHairClick(SceneObject item) => Pick(Hair, item);
+
+    public void GridNecklaceClick(SceneObject item) => Pick(Necklace, item);
+
+    public void GridGiftClick(SceneObject item) => Pick(Gift, item);
+
+    public void GridEaringClick(SceneObject item) => Pick(Earrings, item);
+
+    public void GridLashesClick(SceneObject item) => Pick(Lashes, item);
+
+    /// <summary>The blush goes on under the two brushes; its sparkles follow when they are done.</summary>
+    void BrushOn(int i)
     {
-        CancelScheduled(nameof(BlinkOffOne));
-        eyeBlink.SetActive(false);
-        Schedule(nameof(BlinkOnOne), BlinkCloseAfter);
-    }
-
-    public void EyeBlinkClick() => SlideIn(eyeGrid);
-
-    public void CheekShadeClick() => SlideIn(cheekShadeGrid);
-
-    public void EyeShadesClick() => SlideIn(eyeShadeGrid);
-
-    public void LipstickClick() => SlideIn(lipStickGrid);
-
-    public void OnHairBrushPress() => SlideIn(hairGrid);
-
-    public void OnNecklacePress() => SlideIn(necklaceGrid);
-
-    public void OnGiftPress() => SlideIn(giftGrid);
-
-    public void OnEarningPress() => SlideIn(earingGrid);
-
-    public void OnLashesPress() => SlideIn(lasheGrid);
-
-    public void GridEyeClick(SceneObject item)
-    {
-        var i = Picked(item, 0, (record, index) => record.eye = index);
-        CancelScheduled(nameof(EyeFrontParticleOff));
-        Particles(eyeFront, false);
-        SpriteOf(eyeFront, eyeSprite[i]);
-        Particles(eyeFront, true);
-        isOne = Ticked(0);
-        Schedule(nameof(EyeFrontParticleOff), ParticlesFor);
-    }
-
-    public void EyeFrontParticleOff()
-    {
-        CancelScheduled(nameof(EyeFrontParticleOff));
-        Particles(eyeFront, false);
-    }
-
-    public void GridSheekShadeClick(SceneObject item)
-    {
-        var i = Picked(item, 1, (record, index) => record.cheekShades = index);
         CancelScheduled(nameof(CheekShadeParticleOff));
-        CancelScheduled(nameof(BrushAnimationOff));
         Particles(cheekShade, false);
         Brushes(false);
         SpriteOf(cheekShade, cheekShadeSprite[i]);
         Brushes(true);
-        isTwo = Ticked(1);
-        Schedule(nameof(BrushAnimationOff), BrushesFor);
     }
 
     public void BrushAnimationOff()
@@ -172,24 +162,13 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         Schedule(nameof(CheekShadeParticleOff), ParticlesFor);
     }
 
-    public void CheekShadeParticleOff()
+    /// <summary>The eye shadow goes on her open lids under the applicator, her eyes held closed, and on her closed lids from clear.</summary>
+    void ShadeOn(int i)
     {
-        CancelScheduled(nameof(CheekShadeParticleOff));
-        Particles(cheekShade, false);
-    }
-
-    public void GridEyeShadeClick(SceneObject item)
-    {
-        var i = Picked(item, 2, (record, index) => record.eyeShades = index);
-        eyeBlink.SetActive(true);
-        CancelScheduled(nameof(BlinkOffOne));
-        CancelScheduled(nameof(BlinkOnOne));
-        CancelScheduled(nameof(EyeShadeAnimatorOff));
+        HoldEyes(closed: true);
         StartApplying(eyeShades, ToolShade, eyeShareSprite[i]);
         eyeShadesOnLids.GetTween<AlphaTween>()!.ResetToBeginning();
         SpriteOf(eyeShadesOnLids, eyeShadeOnLidsSprite[i]);
-        isThree = Ticked(2);
-        Schedule(nameof(EyeShadeAnimatorOff), ShadeApplied);
     }
 
     public void EyeShadeAnimatorOff()
@@ -202,15 +181,13 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void EyeShadeParticleOff()
     {
-        CancelScheduled(nameof(EyeShadeParticleOff));
-        Particles(eyeShades, false);
+        EndSparkles(nameof(EyeShadeParticleOff), Particles(eyeShades));
         Schedule(nameof(BlinkOffOne), OpenAfterShade);
     }
 
-    public void GridLipstickClick(SceneObject item)
+    /// <summary>The stick grows and strokes over her lips; the new colour, clear until then, fades in when the stroke ends.</summary>
+    void LipstickOn(int i)
     {
-        var i = Picked(item, 3, (record, index) => record.lipstick = index);
-        CancelScheduled(nameof(LipsParticleOff));
         Child(lips, ParticleOne).SetActive(false);
         lips.GetTween<AlphaTween>()!.ResetToBeginning();
         lipstickTool.GetTween<ScaleTween>()!.PlayForward();
@@ -220,7 +197,6 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         var stroke = lipstickTool.GetTween<PositionTween>()!;
         stroke.ResetToBeginning();
         stroke.PlayForward();
-        isFour = Ticked(3);
     }
 
     public void OnLipstickToolComplete()
@@ -233,90 +209,19 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         reactions?.Pleased();
     }
 
-    public void LipsParticleOff()
+    /// <summary>A hairstyle in her own colour.</summary>
+    void HairOn(int i)
     {
-        CancelScheduled(nameof(LipsParticleOff));
-        Child(lips, ParticleOne).SetActive(false);
-    }
-
-    public void GridHairClick(SceneObject item)
-    {
-        var i = Picked(item, 4, (record, index) => record.hair = index);
-        CancelScheduled(nameof(HairParticleOff));
         SpriteOf(hair, hairSprite[i]);
         GirlDrawings.DressAll(hair, girl);
         Child(hair, ParticleOne).SetActive(true);
-        isFive = Ticked(4);
-        Schedule(nameof(HairParticleOff), ParticlesFor);
     }
 
-    public void HairParticleOff()
+    /// <summary>The lashes go on under the wand, her eyes held open.</summary>
+    void LashesOn(int i)
     {
-        CancelScheduled(nameof(HairParticleOff));
-        Child(hair, ParticleOne).SetActive(false);
-    }
-
-    public void GridNecklaceClick(SceneObject item)
-    {
-        var i = Picked(item, 5, (record, index) => record.necklace = index);
-        CancelScheduled(nameof(NecklaceParticleOff));
-        Child(necklace, ParticleOne).SetActive(false);
-        SpriteOf(necklace, necklaceSprite[i]);
-        Child(necklace, ParticleOne).SetActive(true);
-        isSix = Ticked(5);
-        Schedule(nameof(NecklaceParticleOff), ParticlesFor);
-    }
-
-    public void NecklaceParticleOff()
-    {
-        CancelScheduled(nameof(NecklaceParticleOff));
-        Child(necklace, ParticleOne).SetActive(false);
-    }
-
-    public void GridGiftClick(SceneObject item)
-    {
-        var i = Picked(item, 6, (record, index) => record.gift = index);
-        CancelScheduled(nameof(GiftParticleOff));
-        Child(gift, ParticleOne).SetActive(false);
-        SpriteOf(gift, giftSprite[i]);
-        Child(gift, ParticleOne).SetActive(true);
-        isSeven = Ticked(6);
-        Schedule(nameof(GiftParticleOff), GiftParticleFor);
-    }
-
-    public void GiftParticleOff()
-    {
-        CancelScheduled(nameof(GiftParticleOff));
-        Child(gift, ParticleOne).SetActive(false);
-    }
-
-    public void GridEaringClick(SceneObject item)
-    {
-        var i = Picked(item, 7, (record, index) => record.earing = index);
-        CancelScheduled(nameof(EaringParticleOff));
-        Particles(earing, false);
-        SpriteOf(earing, earingSprite[i]);
-        Particles(earing, true);
-        isEight = Ticked(7);
-        Schedule(nameof(EaringParticleOff), ParticlesFor);
-    }
-
-    public void EaringParticleOff()
-    {
-        CancelScheduled(nameof(EaringParticleOff));
-        Particles(earing, false);
-    }
-
-    public void GridLashesClick(SceneObject item)
-    {
-        var i = Picked(item, 8, (record, index) => record.lashes = index);
-        eyeBlink.SetActive(false);
-        CancelScheduled(nameof(BlinkOffOne));
-        CancelScheduled(nameof(BlinkOnOne));
-        CancelScheduled(nameof(LashAnimationOff));
+        HoldEyes(closed: false);
         StartApplying(eyeLash, ToolEyeLash, lasheSprite[i]);
-        isNine = Ticked(8);
-        Schedule(nameof(LashAnimationOff), LashApplied);
     }
 
     public void LashAnimationOff()
@@ -328,76 +233,35 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
 
     public void LashesParticleOff()
     {
-        CancelScheduled(nameof(LashesParticleOff));
-        Particles(eyeLash, false);
+        EndSparkles(nameof(LashesParticleOff), Particles(eyeLash));
         Schedule(nameof(BlinkOffOne), OpenAfterLash);
     }
 
-    public void NextScene()
-    {
-        CancelScheduled(nameof(NextScene));
-        if (!(isOne && isTwo && isThree && isFour && isFive && isSix && isSeven && isEight && isNine)) return;
-        Celebration.Play(this, nextScene);
-        nextScene.SetActive(true);
-        buttonDressUp.SetActive(true);
-    }
+    public void EyeFrontParticleOff() => EndSparkles(nameof(EyeFrontParticleOff), Particles(eyeFront));
+
+    public void CheekShadeParticleOff() => EndSparkles(nameof(CheekShadeParticleOff), Particles(cheekShade));
+
+    public void LipsParticleOff() => EndSparkles(nameof(LipsParticleOff), Child(lips, ParticleOne));
+
+    public void HairParticleOff() => EndSparkles(nameof(HairParticleOff), Child(hair, ParticleOne));
+
+    public void NecklaceParticleOff() => EndSparkles(nameof(NecklaceParticleOff), Child(necklace, ParticleOne));
+
+    public void GiftParticleOff() => EndSparkles(nameof(GiftParticleOff), Child(gift, ParticleOne));
+
+    public void EaringParticleOff() => EndSparkles(nameof(EaringParticleOff), Particles(earing));
 
     public void OnNextButtonPress() => MiniGameExits.MakeUpToHub.Leave(World);
 
     public void OnDressUpButtonPress() => MiniGameExits.MakeUpToDressUp.Leave(World);
 
-    /// <summary>The back key closes the video offer first: its card lies over the dialog's buttons.</summary>
-    public override void OnBackBtnPress()
+    /// <summary>The eye-shadow and lash passes hold her eyes closed or open: blinking stops until the pass ends.</summary>
+    void HoldEyes(bool closed)
     {
-        if (rewardedPopUp.ActiveSelf) RewardedVideoPopOff();
-        else BackDialog.Open(BG, backDialog);
+        eyeBlink.SetActive(closed);
+        CancelScheduled(nameof(BlinkOffOne));
+        CancelScheduled(nameof(BlinkOnOne));
     }
-
-    public void Yes() => BackDialog.Leave(BG, backDialog, LevelName);
-
-    public void No() => BackDialog.Close(BG, backDialog);
-
-    public void OnRewardedVideoPress(SceneObject videoLock)
-    {
-        VideoOffer.Show(rewardedPopUp, label);
-        tempForVideo = videoLock;
-    }
-
-    SceneObject IUnlocksWithVideo.NoVideoLabel => label;
-
-    public void RewardedVideoPopOff()
-    {
-        CancelScheduled(nameof(RewardedVideoPopOff));
-        VideoOffer.Close(rewardedPopUp, label);
-    }
-
-    public void OnGiveReward() => VideoOffer.Reward(World, tempForVideo!, RewardPlacement);
-
-    /// <summary>The common start of every pick of category <paramref name="k"/>: the sparkle sound and the index stored in the game record, as picked in this run.</summary>
-    int Picked(SceneObject item, int k, Action<GameManager, int> store)
-    {
-        var sounds = SoundManager.Instance!;
-        sounds.PlayOneShots(sounds.Sparkle);
-        var index = IndexOf(item);
-        var record = GameManager.Instance!;
-        store(record, index);
-        record.madeUpThisRun[k] = true;
-        reactions?.Pleased();
-        return index;
-    }
-
-    /// <summary>Ticks category <paramref name="k"/> and asks for the completion check; the result is the category's new flag.</summary>
-    bool Ticked(int k)
-    {
-        tickArray[k].SetActive(true);
-        Schedule(nameof(NextScene), CheckAfter);
-        return true;
-    }
-
-    void SlideIn(SceneObject grid) => ItemGridSlide.SlideIn(grid, Grids());
-
-    SceneObject[] Grids() =>
-        [eyeGrid, cheekShadeGrid, eyeShadeGrid, lipStickGrid, hairGrid, necklaceGrid, giftGrid, earingGrid, lasheGrid];
 
     /// <summary>The eye-shadow and lash passes: the layer starts over from clear with its new sprite while the applicator plays.</summary>
     void StartApplying(SceneObject layer, string tool, Sprite sprite)
@@ -427,17 +291,20 @@ public sealed class MakeUpScene : BaseMenu, IUnlocksWithVideo
         Child(cheekShade, ToolTwo).SetActive(shown);
     }
 
-    static void Particles(SceneObject target, bool shown)
+    /// <summary>A new item on a layer with its sparkles started over.</summary>
+    static void Restart(SceneObject layer, Sprite sprite, params string[] sparkles)
     {
-        Child(target, ParticleOne).SetActive(shown);
-        Child(target, ParticleTwo).SetActive(shown);
+        foreach (var name in sparkles) Child(layer, name).SetActive(false);
+        SpriteOf(layer, sprite);
+        foreach (var name in sparkles) Child(layer, name).SetActive(true);
     }
 
-    /// <summary>A grid item's name is its number from 1; the index into the category's list is one less.</summary>
-    static int IndexOf(SceneObject item) => int.Parse(item.Name, NumberStyles.None, CultureInfo.InvariantCulture) - 1;
+    static SceneObject[] Particles(SceneObject target) => [Child(target, ParticleOne), Child(target, ParticleTwo)];
 
-    static SceneObject Child(SceneObject parent, string name) =>
-        parent.FindChild(name) ?? throw new InvalidOperationException($"'{parent.Path}' has no child '{name}'.");
+    static void Particles(SceneObject target, bool shown)
+    {
+        foreach (var particle in Particles(target)) particle.SetActive(shown);
+    }
 
     static void SpriteOf(SceneObject obj, Sprite sprite) => ImageOf(obj).Sprite = sprite;
 

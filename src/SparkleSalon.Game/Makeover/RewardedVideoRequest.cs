@@ -1,4 +1,4 @@
-using SparkleSalon.Game.Ads;
+using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Game.Makeover;
 
@@ -13,7 +13,7 @@ public sealed class RewardedVideoRequest : Component
 
     public void OnWatchPress()
     {
-        var ads = AdsManagerWrapper.Instance;
+        var ads = GameServices.Of(World).Ads;
         if (ads is null || !ads.IsRewardedVideoAvailable())
         {
             panel.NoVideoLabel.SetActive(true);

@@ -24,7 +24,7 @@ public sealed class ApplyNailPolishTrigger : Component, ITriggerLeaveHandler
         if (finger?.Parent?.Name != HandName) return;
         if (!Stroke.WorkedOn(other)) return;
         var panel = ToolPanel.Of<HandNailPolish>(this);
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         Sprite[] painted;
         if (Owner.Name == SimpleBrush)
         {

@@ -18,7 +18,8 @@ public sealed class HandNailPolish : BaseMenu
 
     public SceneObject BG = null!;
     public SceneObject backDialog = null!;
-    public static HandNailPolish? instance;
+    /// <summary>The panel of the world whose frames run on this thread.</summary>
+    public static HandNailPolish? instance => GameServices.Current?.HandNailPolish;
     public SceneObject hand = null!;
     public Sprite[] simpleNailPolish = [];
     public Sprite[] glitterNailPolish = [];
@@ -36,13 +37,14 @@ public sealed class HandNailPolish : BaseMenu
 
     protected override void Awake()
     {
-        if (instance is null || instance.IsDestroyed) instance = this;
+        var services = GameServices.Of(World);
+        if (services.HandNailPolish is null || services.HandNailPolish.IsDestroyed) services.HandNailPolish = this;
     }
 
     protected override void Start()
     {
         PlatformServices.Of(World).Analytics.ScreenVisit(ScreenName);
-        SoundManager.Instance!.PlayBackGround(0);
+        GameServices.Of(World).Sounds.PlayBackGround(0);
     }
 
     public void OnClickSimpleNailPolish(int index)
@@ -61,14 +63,14 @@ public sealed class HandNailPolish : BaseMenu
 
     public void OnSelectDesignerNail(int index)
     {
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         record.isDesignerNail = true;
         PutOnEveryNail(designerNails, index);
     }
 
     public void OnSelectFunNail(int index)
     {
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         record.isFunNail = true;
         PutOnEveryNail(funNails, index);
     }
@@ -85,7 +87,7 @@ public sealed class HandNailPolish : BaseMenu
 
     public void OnNextButtonShow()
     {
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         if (!(record.isDesignerNail && record.isFunNail && record.isSimpleNailPolsih && record.isGlitterNailPolish && record.isRing))
             return;
         CancelScheduled(nameof(OnNextButtonShow));
@@ -113,7 +115,7 @@ public sealed class HandNailPolish : BaseMenu
     void PutOnEveryNail(Sprite[] sprites, int index)
     {
         CallNextScene();
-        var sounds = SoundManager.Instance!;
+        var sounds = GameServices.Of(World).Sounds;
         sounds.PlayOneShots(sounds.Sparkle);
         for (var finger = 1; finger <= 5; finger++) NailOf($"{finger}").Sprite = sprites[index - 1];
     }

@@ -14,7 +14,7 @@ public sealed class NailHandSkin : Component
 
     protected override void OnEnable()
     {
-        var skin = GameManager.Instance!.SelectedCharacter switch
+        var skin = GameServices.Of(World).Record.SelectedCharacter switch
         {
             1 => characterOne,
             2 => characterTwo,

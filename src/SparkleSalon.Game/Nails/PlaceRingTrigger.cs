@@ -15,10 +15,10 @@ public sealed class PlaceRingTrigger : Component, ITriggerEnterHandler
     public void OnTriggerEnter(BoxCollider other)
     {
         if (other.Owner.Name != RingName) return;
-        GameManager.Instance!.isRing = true;
+        GameServices.Of(World).Record.isRing = true;
         var panel = ToolPanel.Of<HandNailPolish>(this);
         panel.CallNextScene();
-        var sounds = SoundManager.Instance!;
+        var sounds = GameServices.Of(World).Sounds;
         sounds.PlayOneShots(sounds.Sparkle);
         if (SpriteNumber.Pick(this, panel.rings) is not { } ring) return;
         other.Owner.GetComponent<Image>()!.Sprite = ring;

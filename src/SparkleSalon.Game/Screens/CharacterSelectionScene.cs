@@ -1,4 +1,5 @@
 using SparkleSalon.Game.Shell;
+using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Screens;
 
@@ -17,9 +18,9 @@ public sealed class CharacterSelectionScene : BaseMenu
     public SceneObject characterTwo = null!;
     public SceneObject characterThree = null!;
 
-    protected override void Start() => FrontEnd.Analytics(World).ScreenVisit("CharacterSelectionScene");
+    protected override void Start() => PlatformServices.Of(World).Analytics.ScreenVisit("CharacterSelectionScene");
 
-    public override void OnBackBtnPress() => MenuManager.Instance!.PopMenuToState(GameState.StartGameScene);
+    public override void OnBackBtnPress() => GameServices.Of(World).Menus.PopMenuToState(GameState.StartGameScene);
 
     public void OnCharacterOnePress() => BringForward(characterOne, characterTwo, characterThree);
 
@@ -36,12 +37,12 @@ public sealed class CharacterSelectionScene : BaseMenu
     public void NextSceneTranition()
     {
         CancelScheduled(nameof(NextSceneTranition));
-        FrontEnd.Push(GameState.LevelSelectionScene);
+        GameServices.Of(World).Menus.PushMenu(GameState.LevelSelectionScene);
     }
 
     void BringForward(SceneObject girl, SceneObject other, SceneObject another)
     {
-        FrontEnd.PlayPopUp();
+        GameServices.Of(World).PlayPopUp();
         girl.GetTween<ScaleTween>()!.PlayForward();
         SetDrawOrder(girl, Forward, ForwardPlate);
         girl.FindChild(NamePlate)!.SetActive(true);
@@ -57,13 +58,13 @@ public sealed class CharacterSelectionScene : BaseMenu
 
     void Choose(int character, SceneObject chosen, SceneObject? movesIntoPlace, SceneObject other, SceneObject another)
     {
-        FrontEnd.PlayTap();
+        GameServices.Of(World).PlayTap();
         Log.Info($"Character {character} chosen.", this);
         other.GetTween<PositionTween>(0)!.PlayForward();
         another.GetTween<PositionTween>(0)!.PlayForward();
         movesIntoPlace?.GetTween<PositionTween>(1)!.PlayForward();
         chosen.FindChild(NamePlate)!.FindChild(Sparkle)!.SetActive(true);
-        GameManager.Instance!.SelectedCharacter = character;
+        GameServices.Of(World).Record.SelectedCharacter = character;
         Schedule(nameof(NextSceneTranition), HubAfter);
     }
 

@@ -1,6 +1,7 @@
 using SparkleSalon.Game.Makeover;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Toolkit;
+using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Screens;
 
@@ -48,17 +49,17 @@ public sealed class LevelSelectionScene : BaseMenu
 
     protected override void Start()
     {
-        FrontEnd.Analytics(World).ScreenVisit("LevelSelection");
-        var record = GameManager.Instance!;
+        PlatformServices.Of(World).Analytics.ScreenVisit("LevelSelection");
+        var record = GameServices.Of(World).Record;
         record.rateUsCount++;
         if (record.rateUsCount % RateUsEvery == 0 && Prefs(PrefsKeys.RateUs) == 0) RateUsPanel();
-        FrontEnd.Ads.ShowInterstitial();
+        GameServices.Of(World).AdManager.ShowInterstitial();
         BringBackTheDressedGirl();
         OpenTilesByProgress();
         Schedule(nameof(LightOn), FirstLightAfter);
     }
 
-    public override void OnBackBtnPress() => MenuManager.Instance!.PopMenuToState(GameState.CharacterSelectionScene);
+    public override void OnBackBtnPress() => GameServices.Of(World).Menus.PopMenuToState(GameState.CharacterSelectionScene);
 
     public void CashCounterSceneClick() => Enter(GameState.FaceSpa);
 
@@ -70,16 +71,16 @@ public sealed class LevelSelectionScene : BaseMenu
 
     public void PhotoShopSceneClick()
     {
-        if (GirlIsReady) FrontEnd.Push(GameState.PhotoShoot);
+        if (GirlIsReady) GameServices.Of(World).Menus.PushMenu(GameState.PhotoShoot);
         else popUp.SetActive(true);
-        FrontEnd.PlayTap();
+        GameServices.Of(World).PlayTap();
         Log.Info("Photo shoot tile tapped.", this);
     }
 
     public void OnCharacterSelectionButtonPress()
     {
-        FrontEnd.PlayTap();
-        FrontEnd.Push(GameState.CharacterSelectionScene);
+        GameServices.Of(World).PlayTap();
+        GameServices.Of(World).Menus.PushMenu(GameState.CharacterSelectionScene);
     }
 
     public void OnCrossButtonPress() => popUp.SetActive(false);
@@ -123,9 +124,9 @@ public sealed class LevelSelectionScene : BaseMenu
 
     void Enter(GameState game)
     {
-        FrontEnd.PlayTap();
+        GameServices.Of(World).PlayTap();
         Log.Info($"Entering {game} from the hub.", this);
-        FrontEnd.Push(game);
+        GameServices.Of(World).Menus.PushMenu(game);
     }
 
     void OpenTilesByProgress()
@@ -178,12 +179,12 @@ public sealed class LevelSelectionScene : BaseMenu
     /// </summary>
     void BringBackTheDressedGirl()
     {
-        if (Prefs(PrefsKeys.IsGirlSet) != 1 || GameManager.Instance!.DressUpCharacter is { IsDestroyed: false }) return;
+        if (Prefs(PrefsKeys.IsGirlSet) != 1 || GameServices.Of(World).Record.DressUpCharacter is { IsDestroyed: false }) return;
         if (DressedLook.Read(World.Prefs, Log) is { } look) DressUpScene.BringBack(Owner.Scene!, look);
     }
 
     /// <summary>The photo shoot has someone to photograph: the key says she is set and the game record holds her.</summary>
-    bool GirlIsReady => Prefs(PrefsKeys.IsGirlSet) == 1 && GameManager.Instance?.DressUpCharacter is { IsDestroyed: false };
+    bool GirlIsReady => Prefs(PrefsKeys.IsGirlSet) == 1 && GameServices.Of(World).Instance<GameManager>()?.DressUpCharacter is { IsDestroyed: false };
 
     static void Open(SceneObject shutter) => shutter.GetTween<ScaleTween>()!.PlayForward();
 

@@ -34,6 +34,6 @@ public sealed class Loading : BaseMenu
     public void NextSceneTranition()
     {
         CancelScheduled(nameof(NextSceneTranition));
-        FrontEnd.Push(GameState.CharacterSelectionScene);
+        GameServices.Of(World).Menus.PushMenu(GameState.CharacterSelectionScene);
     }
 }

@@ -9,7 +9,7 @@ public sealed class MainMenuScene : BaseMenu
 
     protected override void Start()
     {
-        var particles = ParticleManager.Instance!;
+        var particles = GameServices.Of(World).Particles;
         particles.ShowParticle(particles.Appreciation, AppreciationFor, Vector3.Zero, true);
     }
 

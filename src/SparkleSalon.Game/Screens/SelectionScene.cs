@@ -17,10 +17,10 @@ public sealed class SelectionScene : BaseMenu
 
     public override void OnBackBtnPress()
     {
-        MenuManager.Instance!.PopMenu();
+        GameServices.Of(World).Menus.PopMenu();
         Effect.SetActive(false);
     }
 
-    static SceneObject Effect =>
-        ParticleManager.Instance!.LevelCompleted ?? throw new InvalidOperationException("The particle manager has no level-completed effect.");
+    SceneObject Effect =>
+        GameServices.Of(World).Particles.LevelCompleted ?? throw new InvalidOperationException("The particle manager has no level-completed effect.");
 }

@@ -1,6 +1,8 @@
+using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Album;
 using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Toolkit;
+using SparkleSalon.Platform;
 using SparkleSalon.Platform.Ads;
 
 namespace SparkleSalon.Game.Screens;
@@ -17,16 +19,18 @@ public sealed class StartGameScene : BaseMenu
 
     /// <summary>The album of kept covers, opened over this screen.</summary>
     public CoverAlbum? coverAlbum;
+    AdsManagerWrapper Ads =>
+        GameServices.Of(World).Ads ?? throw new InvalidOperationException("There is no ad manager to ask for an ad.");
 
     /// <summary>Says so when nothing here can open the developer's page.</summary>
     public PassingNote? cannotOpenNote;
 
     protected override void Start()
     {
-        var ads = FrontEnd.Ads;
+        var ads = Ads;
         ads.ShowBanner(AdPosition.Bottom, ads.adaptiveSize);
-        SoundManager.Instance!.PlayBackGround(0);
-        FrontEnd.Analytics(World).ScreenVisit("MainMenu");
+        GameServices.Of(World).Sounds.PlayBackGround(0);
+        PlatformServices.Of(World).Analytics.ScreenVisit("MainMenu");
     }
 
     // The back key is not watched here: quitting goes through the exit button only.
@@ -36,9 +40,9 @@ public sealed class StartGameScene : BaseMenu
 
     public void OnPlayButtonPress()
     {
-        FrontEnd.PlayTap();
-        FrontEnd.Push(GameState.LoadingScene);
-        FrontEnd.Ads.ShowInterstitial();
+        GameServices.Of(World).PlayTap();
+        GameServices.Of(World).Menus.PushMenu(GameState.LoadingScene);
+        Ads.ShowInterstitial();
     }
 
     public void OnExitFun() => OnBackBtnPress();
@@ -48,7 +52,7 @@ public sealed class StartGameScene : BaseMenu
         BG.SetActive(true);
         exitDialog.SetActive(true);
         exitDialog.GetTween<PositionTween>()!.ResetAndPlay();
-        FrontEnd.Ads.ShowInterstitial();
+        Ads.ShowInterstitial();
     }
 
     public void Yes()

@@ -1,5 +1,4 @@
 using System.Collections;
-using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Game.Screens;
@@ -48,7 +47,7 @@ public sealed class UserConsentManager : Component
     public IEnumerator LoadNextScene()
     {
         yield return Wait.Seconds(AppOpenAfter);
-        AdsManagerWrapper.Instance?.ShowAppOpen();
+        GameServices.Of(World).Ads?.ShowAppOpen();
         yield return Wait.Seconds(NextSceneAfter);
         World.LoadScene(World.ActiveScene!.BuildIndex + 1);
     }
@@ -69,7 +68,7 @@ public sealed class UserConsentManager : Component
     {
         userConsent = agree;
         Log.Info("User consent: " + userConsent, this);
-        var ads = AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to hand the consent to.");
+        var ads = GameServices.Of(World).Ads ?? throw new InvalidOperationException("There is no ad manager to hand the consent to.");
         ads.initialize(userConsent);
     }
 }

@@ -28,8 +28,9 @@ public static class BackDialog
     public static void Leave(SceneObject? dim, SceneObject? dialog, string? level = null)
     {
         Close(dim, dialog);
-        MenuManager.Instance!.PopMenuToState(GameState.LevelSelectionScene);
-        if (level is not null && dialog!.World is { } world) PlatformServices.Of(world).Analytics.LevelQuit(level);
+        var world = dialog!.World ?? throw new InvalidOperationException("The back dialog is not in a loaded scene.");
+        GameServices.Of(world).Menus.PopMenuToState(GameState.LevelSelectionScene);
+        if (level is not null) PlatformServices.Of(world).Analytics.LevelQuit(level);
     }
 
     static PositionTween Slide(SceneObject dialog) =>

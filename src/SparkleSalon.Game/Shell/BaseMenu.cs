@@ -16,7 +16,7 @@ public abstract class BaseMenu : Component, IBackButtonPress
 
     public virtual void OnBackBtnPress()
     {
-        var menus = MenuManager.Instance!;
+        var menus = GameServices.Of(World).Menus;
         if (menus.navigationStack.Count == 1) return;
         menus.PopMenu();
     }

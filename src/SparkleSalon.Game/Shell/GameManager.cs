@@ -58,7 +58,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     protected override void OnDisable() => GameStateChanged.Remove(OnGameStateChanged);
 
-    public void OnGameStateChanged() => Stack_Peek = MenuManager.Instance!.NavigationStackPeek();
+    public void OnGameStateChanged() => Stack_Peek = GameServices.Of(World).Menus.NavigationStackPeek();
 
     protected override void Start()
     {

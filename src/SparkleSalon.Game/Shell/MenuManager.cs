@@ -23,18 +23,20 @@ public sealed class MenuManager : Singleton<MenuManager>
         InitializeNavigationStack();
         HideAllMenus();
         if (navigationStack.Count > 0) ShowMenu(GetMenuForState(navigationStack.Peek()));
-        else PushMenu(GameManager.Instance!.initialState);
+        else PushMenu(Record.initialState);
     }
 
     protected override void OnDestroy()
     {
-        if (GameManager.Instance is not { } record) return;
+        if (GameServices.Of(World).Instance<GameManager>() is not { } record) return;
         var scene = SceneName;
         record.navigationManager.navigationStacks.Remove(scene);
         record.navigationManager.navigationStacks.Add(scene, navigationStack);
     }
 
     string SceneName => World.ActiveScene?.Name ?? "";
+
+    GameManager Record => GameServices.Of(World).Record;
 
     public void PopulateMenuHashTable()
     {
@@ -49,14 +51,14 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     public void InitializeNavigationStack()
     {
-        var stacks = GameManager.Instance!.navigationManager.navigationStacks;
+        var stacks = Record.navigationManager.navigationStacks;
         if (stacks.Remove(SceneName, out var saved)) navigationStack = saved;
         else navigationStack = new Stack<GameState>();
     }
 
     public void PurgeNavigationStack()
     {
-        if (!GameManager.Instance!.navigationManager.navigationStacks.ContainsKey(SceneName)) navigationStack.Clear();
+        if (!Record.navigationManager.navigationStacks.ContainsKey(SceneName)) navigationStack.Clear();
     }
 
     public GameState NavigationStackPeek() => navigationStack.Peek();
@@ -72,7 +74,7 @@ public sealed class MenuManager : Singleton<MenuManager>
         }
         if (!panel.isPopup && navigationStack.Count > 0) HideMenuAtState(navigationStack.Peek());
         navigationStack.Push(g);
-        GameManager.Instance!.Stack_Peek = g;
+        Record.Stack_Peek = g;
         ShowMenu(panel);
     }
 
@@ -86,7 +88,7 @@ public sealed class MenuManager : Singleton<MenuManager>
         HideMenuAtState(navigationStack.Peek());
         navigationStack.Pop();
         var top = navigationStack.Peek();
-        GameManager.Instance!.Stack_Peek = top;
+        Record.Stack_Peek = top;
         ShowMenuAtState(top);
     }
 
@@ -108,7 +110,7 @@ public sealed class MenuManager : Singleton<MenuManager>
             navigationStack.Pop();
             HideMenuAtState(navigationStack.Peek());
         }
-        GameManager.Instance!.Stack_Peek = g;
+        Record.Stack_Peek = g;
         ShowMenuAtState(g);
     }
 

@@ -1,4 +1,3 @@
-using SparkleSalon.Game.Ads;
 using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Shell;
@@ -13,16 +12,16 @@ public sealed record MiniGameExit(string? Level, IReadOnlyList<(string Key, int 
     /// <summary>Runs the steps in order; <paramref name="handOn"/> is the mini-game's own work for <see cref="ExitStep.HandOn"/>.</summary>
     public void Leave(World world, Action? handOn = null)
     {
+        var game = GameServices.Of(world);
         foreach (var step in Steps)
         {
             switch (step)
             {
                 case ExitStep.Ad:
-                    (AdsManagerWrapper.Instance ?? throw new InvalidOperationException("There is no ad manager to ask for an interstitial.")).ShowInterstitial();
+                    game.AdManager.ShowInterstitial();
                     break;
                 case ExitStep.Tap:
-                    var sounds = SoundManager.Instance!;
-                    sounds.PlayOneShots(sounds.Buttons[0]);
+                    game.PlayTap();
                     break;
                 case ExitStep.HandOn:
                     (handOn ?? throw new InvalidOperationException($"The exit to {To} hands on, and was given nothing to run."))();
@@ -32,10 +31,10 @@ public sealed record MiniGameExit(string? Level, IReadOnlyList<(string Key, int 
                     world.Prefs.Save();
                     break;
                 case ExitStep.Push:
-                    MenuManager.Instance!.PushMenu(To);
+                    game.Menus.PushMenu(To);
                     break;
                 case ExitStep.PopBack:
-                    MenuManager.Instance!.PopMenuToState(To);
+                    game.Menus.PopMenuToState(To);
                     break;
                 case ExitStep.Analytics:
                     PlatformServices.Of(world).Analytics.LevelComplete(Level ?? throw new InvalidOperationException($"The exit to {To} sends analytics and names no level."));

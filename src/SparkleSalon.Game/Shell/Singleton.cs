@@ -6,57 +6,43 @@ namespace SparkleSalon.Game.Shell;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Component, new()
 {
-    static T? _instance;
-    static readonly Lock _lock = new();
-    static bool applicationIsQuitting;
+    /// <summary>The one T of the world whose frames run on this thread.</summary>
+    public static T? Instance => In(World.Current ?? throw new InvalidOperationException($"No world is running to find {typeof(T).Name} in."));
 
-    public static T? Instance
+    /// <summary>The world's one T: the one in its loaded scenes, or one made there; nothing once it went away at quitting.</summary>
+    internal static T? In(World world)
     {
-        get
+        var slot = GameServices.Of(world).SlotOf<T>();
+        if (slot.Quitting)
         {
-            var world = World.Current ?? throw new InvalidOperationException($"No world is running to find {typeof(T).Name} in.");
-            if (applicationIsQuitting)
-            {
-                world.Log.Warning($"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit. Won't create again - returning null.");
-                return null;
-            }
+            world.Log.Warning($"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit. Won't create again - returning null.");
+            return null;
+        }
 
-            lock (_lock)
+        lock (slot.Lock)
+        {
+            if (slot.Instance is null || slot.Instance.IsDestroyed || slot.Instance.Owner.IsDestroyed)
             {
-                if (_instance is null || _instance.IsDestroyed || _instance.Owner.IsDestroyed)
+                slot.Instance = world.FindObjectOfType<T>();
+                if (world.FindObjectsOfType<T>().Skip(1).Any())
                 {
-                    _instance = world.FindObjectOfType<T>();
-                    if (world.FindObjectsOfType<T>().Skip(1).Any())
-                    {
-                        world.Log.Error("[Singleton] Something went really wrong - there should never be more than 1 singleton! Reopening the scene might fix it.");
-                        return _instance;
-                    }
-                    if (_instance is null) _instance = Create(world);
+                    world.Log.Error("[Singleton] Something went really wrong - there should never be more than 1 singleton! Reopening the scene might fix it.");
+                    return slot.Instance;
                 }
-                return _instance;
+                if (slot.Instance is null) Create(world, slot);
             }
+            return slot.Instance;
         }
     }
 
-    static T Create(World world)
+    static void Create(World world, SingletonSlot<T> slot)
     {
         // The object is filled before it goes live, so that a wake-up step asking for Instance finds this one.
         var singleton = new SceneObject("(singleton) " + typeof(T).Name);
-        _instance = singleton.AddComponent<T>();
+        slot.Instance = singleton.AddComponent<T>();
         world.Persistent.Add(singleton);
         world.Log.Info($"[Singleton] An instance of {typeof(T).Name} is needed in the scene, so '{singleton.Name}' was created with DontDestroyOnLoad.");
-        return _instance;
     }
 
-    protected override void OnDestroy() => applicationIsQuitting = true;
-
-    /// <summary>Forgets this type's instance and quitting flag: a new run of the game starts clean.</summary>
-    internal static void ResetForNewRun()
-    {
-        lock (_lock)
-        {
-            _instance = null;
-            applicationIsQuitting = false;
-        }
-    }
+    protected override void OnDestroy() => GameServices.Of(World).SlotOf<T>().Quitting = true;
 }

@@ -33,7 +33,7 @@ public sealed class CashCounterHit : Component, ITriggerEnterHandler
 
     public void OnTriggerEnter(BoxCollider other)
     {
-        var n = GameManager.Instance!.CashCounter;
+        var n = GameServices.Of(World).Record.CashCounter;
         cash.Owner.SetActive(true);
         cash.Text = cashCost[n];
         temp = other.Owner;
@@ -46,7 +46,7 @@ public sealed class CashCounterHit : Component, ITriggerEnterHandler
 
     public void DisableCollider()
     {
-        var sounds = SoundManager.Instance!;
+        var sounds = GameServices.Of(World).Sounds;
         sounds.PlayOneShots(sounds.ItemScanning);
         CancelScheduled(nameof(DisableCollider));
         AnimatorOf(Scanned).Enabled = true;
@@ -66,7 +66,7 @@ public sealed class CashCounterHit : Component, ITriggerEnterHandler
         roller.GetTween<PositionTween>()!.ResetToBeginning();
         roller.GetTween<PositionTween>()!.PlayForward();
         OwnCollider.Enabled = true;
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         record.CashCounter++;
         cashCounterScript.ItemNextGetReady(record.CashCounter);
         Schedule(nameof(particleOff), BagEffectsFor);

@@ -14,7 +14,7 @@ public sealed class ChosenGirlSprite : Component
     protected override void Start()
     {
         if (sprites.Length == 0) return;
-        var girl = GameManager.Instance!.SelectedCharacter;
+        var girl = GameServices.Of(World).Record.SelectedCharacter;
         var sprite = sprites[girl >= 1 && girl <= sprites.Length ? girl - 1 : 0];
         if (Owner.GetComponent<Image>() is { } image) image.Sprite = sprite;
         else if (Owner.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = sprite;

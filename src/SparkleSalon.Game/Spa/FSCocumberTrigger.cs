@@ -38,7 +38,7 @@ public sealed class FSCocumberTrigger : Component, ITriggerEnterHandler, ITrigge
         spot.Enabled = false;
         if (!eye.ActiveSelf) return;
 
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         record.countCocumber++;
         if (record.countCocumber == BothEyes) ToolPanel.Of<FaceSpa>(this).NextApplicator(FaceSpaChain.Shower);
         Owner.Parent!.SetActive(false);

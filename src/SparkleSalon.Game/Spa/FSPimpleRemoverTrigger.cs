@@ -18,7 +18,7 @@ public sealed class FSPimpleRemoverTrigger : Component, ITriggerEnterHandler
 
         mark.SetActive(true);
         StartRoutine(SetOff(pimple));
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         record.countPimpleRemover++;
         if (record.countPimpleRemover != Pimples) return;
 

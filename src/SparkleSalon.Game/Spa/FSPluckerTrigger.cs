@@ -20,7 +20,7 @@ public sealed class FSPluckerTrigger : Component, ITriggerEnterHandler
         other.Enabled = false;
         hair.GetTween<RotationTween>()!.PlayForward();
         hair.GetTween<PositionTween>()!.PlayForward();
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         record.countPlucker++;
         if (record.countPlucker != Hairs) return;
 

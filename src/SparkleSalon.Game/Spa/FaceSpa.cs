@@ -1,5 +1,6 @@
 using System.Collections;
 using SparkleSalon.Game.Shell;
+using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Spa;
 
@@ -44,29 +45,31 @@ public sealed class FaceSpa : BaseMenu
     public Sprite? unPressedNailCutter;
     public SceneObject[] applicators = [];
     public SpaStep[] steps = [];
-    public static FaceSpa? instance;
+    /// <summary>The panel of the world whose frames run on this thread.</summary>
+    public static FaceSpa? instance => GameServices.Current?.FaceSpa;
     public Sprite? showerSprite;
     public Sprite? defaultSprite;
     public SceneObject? froth;
 
     protected override void Awake()
     {
-        if (instance is null || instance.IsDestroyed) instance = this;
+        var services = GameServices.Of(World);
+        if (services.FaceSpa is null || services.FaceSpa.IsDestroyed) services.FaceSpa = this;
     }
 
     protected override void Start()
     {
-        SpaServices.Analytics(World).ScreenVisit("FaceSpa");
-        SoundManager.Instance!.PlayBackGround(1);
+        PlatformServices.Of(World).Analytics.ScreenVisit("FaceSpa");
+        GameServices.Of(World).Sounds.PlayBackGround(1);
         StartAfresh();
-        DressTheGirl(SpaServices.Record.SelectedCharacter);
+        DressTheGirl(GameServices.Of(World).Record.SelectedCharacter);
     }
 
     // The stroke counters live in the game record for the whole run; a new visit starts them again so that
     // its plucker, pimple and cucumber steps can reach their marks (a first visit finds them at 0 anyway).
-    static void StartAfresh()
+    void StartAfresh()
     {
-        var record = SpaServices.Record;
+        var record = GameServices.Of(World).Record;
         record.countPlucker = 0;
         record.countPimpleRemover = 0;
         record.countCocumber = 0;
@@ -104,7 +107,7 @@ public sealed class FaceSpa : BaseMenu
     /// </summary>
     public void NextApplicator(int counter)
     {
-        if (counter >= 0 && counter < steps.Length) steps[counter].Run();
+        if (counter >= 0 && counter < steps.Length) steps[counter].Run(World);
     }
 
     // The chain ends with the steamer, which works on a timer rather than under the player's hand.
@@ -112,27 +115,27 @@ public sealed class FaceSpa : BaseMenu
 
     public void OnShowerPointerDown(SceneObject g)
     {
-        SpaServices.PlayTap();
+        GameServices.Of(World).PlayTap();
         applicators[1].GetComponent<Image>()!.Sprite = showerSprite;
         g.SetActive(true);
     }
 
     public void OnShowerPointerUp(SceneObject g)
     {
-        SpaServices.PlayTap();
+        GameServices.Of(World).PlayTap();
         applicators[1].GetComponent<Image>()!.Sprite = defaultSprite;
         g.SetActive(false);
     }
 
     public void OnPluckerPointerDown()
     {
-        SpaServices.PlayTap();
+        GameServices.Of(World).PlayTap();
         applicators[2].GetComponent<Image>()!.Sprite = pressedNailCutter;
     }
 
     public void OnPluckerPointerUp()
     {
-        SpaServices.PlayTap();
+        GameServices.Of(World).PlayTap();
         applicators[2].GetComponent<Image>()!.Sprite = unPressedNailCutter;
     }
 
@@ -163,7 +166,7 @@ public sealed class FaceSpa : BaseMenu
 
     public void OnTapTowel(SceneObject towel)
     {
-        SpaServices.PlayTap();
+        GameServices.Of(World).PlayTap();
         towel.GetTween<PositionTween>(1)!.PlayForward();
         towel.GetTween<ScaleTween>(1)!.PlayForward();
     }
@@ -172,7 +175,7 @@ public sealed class FaceSpa : BaseMenu
     {
     }
 
-    public void StartSound() => SpaServices.PlayTap();
+    public void StartSound() => GameServices.Of(World).PlayTap();
 
     public void OnTapNextButton() => MiniGameExits.FaceSpaToHub.Leave(World);
 
@@ -182,13 +185,13 @@ public sealed class FaceSpa : BaseMenu
 
     public void Yes()
     {
-        SpaServices.PlayTap();
+        GameServices.Of(World).PlayTap();
         BackDialog.Leave(BG, backDialog, "FaceSpa");
     }
 
     public void No()
     {
-        SpaServices.PlayTap();
+        GameServices.Of(World).PlayTap();
         BackDialog.Close(BG, backDialog);
     }
 }

@@ -1,4 +1,5 @@
 using SparkleSalon.Game.Shell;
+using SparkleSalon.Platform;
 
 namespace SparkleSalon.Game.Spa;
 
@@ -18,28 +19,30 @@ public sealed class HandSpa : BaseMenu
     public SceneObject? hand;
     public SceneObject[] applicators = [];
     public SpaStep[] steps = [];
-    public static HandSpa? instance;
+    /// <summary>The panel of the world whose frames run on this thread.</summary>
+    public static HandSpa? instance => GameServices.Current?.HandSpa;
     public Sprite? showerSprite;
     public Sprite? defaultSprite;
     public SceneObject? froth;
 
     protected override void Awake()
     {
-        if (instance is null || instance.IsDestroyed) instance = this;
+        var services = GameServices.Of(World);
+        if (services.HandSpa is null || services.HandSpa.IsDestroyed) services.HandSpa = this;
     }
 
     protected override void Start()
     {
-        SpaServices.Analytics(World).ScreenVisit("HandSpaScene");
-        SoundManager.Instance!.PlayBackGround(1);
+        PlatformServices.Of(World).Analytics.ScreenVisit("HandSpaScene");
+        GameServices.Of(World).Sounds.PlayBackGround(1);
         StartAfresh();
     }
 
     // The nail counters live in the game record for the whole run; a new visit starts them again so that
     // every step can reach its mark (a first visit finds them at 0 anyway).
-    static void StartAfresh()
+    void StartAfresh()
     {
-        var record = SpaServices.Record;
+        var record = GameServices.Of(World).Record;
         record.countNailPolish = 0;
         record.countNailCutter = 0;
         record.countNailSharpner = 0;
@@ -56,32 +59,32 @@ public sealed class HandSpa : BaseMenu
     /// </summary>
     public void NextApplicator(int counter)
     {
-        if (counter >= 0 && counter < steps.Length) steps[counter].Run();
+        if (counter >= 0 && counter < steps.Length) steps[counter].Run(World);
     }
 
     public void OnShowerPointerDown(SceneObject g)
     {
-        SpaServices.PlayTap();
+        GameServices.Of(World).PlayTap();
         applicators[2].GetComponent<Image>()!.Sprite = showerSprite;
         g.SetActive(true);
     }
 
     public void OnShowerPointerUp(SceneObject g)
     {
-        SpaServices.PlayTap();
+        GameServices.Of(World).PlayTap();
         applicators[2].GetComponent<Image>()!.Sprite = defaultSprite;
         g.SetActive(false);
     }
 
     public void OnNailCutterPointerDown()
     {
-        SpaServices.PlayTap();
+        GameServices.Of(World).PlayTap();
         applicators[3].GetComponent<Image>()!.Sprite = pressedNailCutter;
     }
 
     public void OnNailCutterPointerUp()
     {
-        SpaServices.PlayTap();
+        GameServices.Of(World).PlayTap();
         applicators[3].GetComponent<Image>()!.Sprite = unPressedNailCutter;
     }
 

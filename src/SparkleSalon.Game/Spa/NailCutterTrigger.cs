@@ -15,11 +15,11 @@ public sealed class NailCutterTrigger : Component, ITriggerEnterHandler
 
         tip.GetTween<RotationTween>()!.PlayForward();
         tip.GetTween<PositionTween>()!.PlayForward();
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         record.countNailCutter++;
         if (record.countNailCutter != Tips) return;
 
-        SpaServices.PlaySparkle();
+        GameServices.Of(World).PlaySparkle();
         record.countNailCutter++;
         FinishedTool.SendOff(Owner);
         ToolPanel.Of<HandSpa>(this).NextApplicator(HandSpaChain.NailFile);

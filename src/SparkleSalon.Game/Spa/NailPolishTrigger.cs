@@ -15,13 +15,13 @@ public sealed class NailPolishTrigger : Component, ITriggerLeaveHandler
         var polish = other.Owner;
         if (polish.Parent?.Parent?.Name != "Hand") return;
 
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         if (polish.GetComponent<Image>() is { Color.A: > 0f } image && polish.Parent.Name is "1" or "2" or "3" or "4" or "5"
             && SpaLayer.AddAlpha(image, -Step) < 0f)
         {
             polish.Children[0].SetActive(true);
             record.countNailPolish++;
-            SpaServices.PlaySparkle();
+            GameServices.Of(World).PlaySparkle();
         }
 
         if (record.countNailPolish != Nails) return;

@@ -10,7 +10,7 @@ public sealed class NailSharpnerTrigger : Component, ITriggerLeaveHandler
 
     public void OnTriggerLeave(BoxCollider other)
     {
-        var record = GameManager.Instance!;
+        var record = GameServices.Of(World).Record;
         var finger = other.Owner;
         if (FingerNumber(finger.Name) is { } n && finger.FindChild("P1") is { ActiveSelf: false } filed)
         {
@@ -20,7 +20,7 @@ public sealed class NailSharpnerTrigger : Component, ITriggerLeaveHandler
                 SetPasses(record, n, Passes + 1);
                 record.countNailSharpner++;
                 filed.SetActive(true);
-                SpaServices.PlaySparkle();
+                GameServices.Of(World).PlaySparkle();
             }
         }
 

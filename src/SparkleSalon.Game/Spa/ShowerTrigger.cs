@@ -1,4 +1,5 @@
 using System.Collections;
+using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Game.Spa;
 
@@ -25,7 +26,7 @@ public sealed class ShowerTrigger : Component, ITriggerLeaveHandler
         Owner.Children[0].SetActive(false);
         FinishedTool.SendOff(Owner);
         StartRoutine(waitTween());
-        SpaServices.PlaySparkle();
+        GameServices.Of(World).PlaySparkle();
     }
 
     IEnumerator waitTween()

@@ -1,3 +1,4 @@
+using SparkleSalon.Game.Shell;
 using SparkleSalon.Game.Toolkit;
 
 namespace SparkleSalon.Game.Spa;
@@ -31,7 +32,7 @@ public sealed class SpaStep
     /// <summary>Whether the step waits for its tool's entrance: with none yet it does nothing at all.</summary>
     public bool needsEntrance;
 
-    public void Run()
+    public void Run(World world)
     {
         var coming = tool ?? throw new InvalidOperationException("A spa step has no tool to bring in.");
         var entrance = coming.GetTween<PositionTween>();
@@ -40,7 +41,7 @@ public sealed class SpaStep
         foreach (var prop in shows) prop.SetActive(true);
         foreach (var collider in disarms) collider.Enabled = false;
         foreach (var collider in arms) collider.Enabled = true;
-        if (sparkle) SpaServices.PlaySparkle();
+        if (sparkle) GameServices.Of(world).PlaySparkle();
 
         if (entrance is null) throw new InvalidOperationException($"'{coming.Path}' has no entrance to come in by.");
         if (fromStart) entrance.ResetAndPlay();

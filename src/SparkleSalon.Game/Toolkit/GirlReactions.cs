@@ -103,7 +103,7 @@ public sealed class GirlReactions : Component
 
     void Giggle()
     {
-        if (SoundManager.Instance is { Giggle: { } giggle } sounds) sounds.PlayOneShots(giggle);
+        if (GameServices.Of(World).Instance<SoundManager>() is { Giggle: { } giggle } sounds) sounds.PlayOneShots(giggle);
     }
 
     static bool Became(SceneObject? obj, ref bool was)

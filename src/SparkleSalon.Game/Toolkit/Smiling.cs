@@ -101,7 +101,7 @@ public sealed class Smiling : Component
         if (at < 0) return null;
         if (pictures.Length >= mouths.Length * 3)
         {
-            var whose = girl is >= 1 and <= 3 ? girl : GameManager.Instance?.GirlShown ?? 1;
+            var whose = girl is >= 1 and <= 3 ? girl : GameServices.Of(World).Instance<GameManager>()?.GirlShown ?? 1;
             at += (whose - 1) * mouths.Length;
         }
         return at < pictures.Length ? pictures[at] : null;

@@ -15,8 +15,6 @@ sealed class AdsFixture : IDisposable
     public AdsFixture(AdsNetworkSettings? ads = null, AdsDesign? design = null, int workers = 1, int seed = 1,
         IRemoteConfigSource? remoteConfig = null, int fetchLimit = RemoteConfigService.DefaultFetchLimit, float frameTime = HeadlessRunner.DefaultFrameTime)
     {
-        GameRun.StartNew();
-        AdsRun.StartNew();
         Platform = new PlatformFixture(ads, workers, seed, remoteConfig, fetchLimit: fetchLimit, frameTime: frameTime);
         Design = design ?? new AdsDesign();
         Manager = AdsManagerBuilder.Build(Platform.Game.Scene, Design);
@@ -91,6 +89,5 @@ sealed class AdsFixture : IDisposable
     public void Dispose()
     {
         Platform.Dispose();
-        AdsRun.StartNew();
     }
 }

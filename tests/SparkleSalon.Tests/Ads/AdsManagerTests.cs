@@ -1,11 +1,9 @@
 using SparkleSalon.Content.Ads;
 using SparkleSalon.Game.Ads;
 using SparkleSalon.Platform.Ads;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Ads;
 
-[Collection(GameCollection.Name)]
 public class AdsManagerTests
 {
     [Fact]

@@ -1,12 +1,10 @@
 using System.Collections.Concurrent;
 using SparkleSalon.Platform.Ads;
 using SparkleSalon.Tests.Platform;
-using SparkleSalon.Tests.Shell;
 using Xunit.Abstractions;
 
 namespace SparkleSalon.Tests.Ads;
 
-[Collection(GameCollection.Name)]
 public class AdsStressTests(ITestOutputHelper output)
 {
     const int Requests = 10_000;

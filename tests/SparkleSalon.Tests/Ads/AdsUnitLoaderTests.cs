@@ -1,10 +1,8 @@
 using System.Text.Json;
 using SparkleSalon.Game.Ads;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Ads;
 
-[Collection(GameCollection.Name)]
 public class AdsUnitLoaderTests
 {
     static readonly string[] Formats = ["_inter", "_rewarded", "_appOpen", "_banner", "_rectBanner", "_rewardInter"];

@@ -3,12 +3,10 @@ using SparkleSalon.Engine.Automation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Platform.Ads;
 using SparkleSalon.Tests.Engine;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Ads;
 
 /// <summary>The app-open ad at the consent screen greets the player as what she is: new, or back.</summary>
-[Collection(GameCollection.Name)]
 public class AppOpenGreetingTests
 {
     [Fact]

@@ -1,10 +1,8 @@
 using SparkleSalon.Content.Ads;
 using SparkleSalon.Platform.Ads;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Ads;
 
-[Collection(GameCollection.Name)]
 public class BannerTests
 {
     static readonly AdsDesign Design = new();

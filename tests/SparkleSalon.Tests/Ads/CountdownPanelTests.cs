@@ -1,10 +1,8 @@
 using SparkleSalon.Content.Ads;
 using SparkleSalon.Platform.Ads;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Ads;
 
-[Collection(GameCollection.Name)]
 public class CountdownPanelTests
 {
     static AdsFixture ReadyToOffer(float loadSeconds = 0.25f)

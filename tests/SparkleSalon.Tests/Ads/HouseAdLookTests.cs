@@ -2,12 +2,10 @@ using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Platform.Ads;
 using SparkleSalon.Tests.Engine;
 using SparkleSalon.Tests.Screens;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Ads;
 
 /// <summary>The salon's house ads as the game shows them, drawn in its rounded art rather than in plain boxes.</summary>
-[Collection(GameCollection.Name)]
 public class HouseAdLookTests
 {
     [Fact]

@@ -1,10 +1,8 @@
 using SparkleSalon.Game.Ads;
 using SparkleSalon.Tests.Platform;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Ads;
 
-[Collection(GameCollection.Name)]
 public class RemoteValuesTests
 {
     const string Remote = """{ "OpenAd": false, "FloorID": "false", "ModeNumberPos": 2, "AdDelay": 60 }""";

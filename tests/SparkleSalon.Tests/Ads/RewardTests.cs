@@ -1,9 +1,7 @@
 using SparkleSalon.Platform.Ads;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Ads;
 
-[Collection(GameCollection.Name)]
 public class RewardTests
 {
     [Theory]

@@ -9,7 +9,6 @@ namespace SparkleSalon.Tests.Album;
 /// files that are not covers of the game, or no longer whole, or no longer there, left out with a line
 /// in the log and nothing else touched.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class CoverAlbumTests
 {
     [Fact]

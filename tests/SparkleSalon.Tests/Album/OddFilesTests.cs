@@ -11,7 +11,6 @@ namespace SparkleSalon.Tests.Album;
 /// Files in the album folder that are not whole covers of the game: each is left out with one line in the
 /// log that says why, the real covers beside it still show, and none of them is changed or removed.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class OddFilesTests
 {
     const string Ours = AndroidNativeShare.FileName + "_10-00-00_01-01-27.jpg";

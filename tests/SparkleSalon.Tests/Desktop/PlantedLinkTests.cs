@@ -10,7 +10,6 @@ using SparkleSalon.Platform.Gallery;
 using SparkleSalon.Tests.Engine;
 using SparkleSalon.Tests.Photo;
 using SparkleSalon.Tests.Platform;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Desktop;
 
@@ -18,7 +17,6 @@ namespace SparkleSalon.Tests.Desktop;
 /// A link planted where the game keeps one of its files, pointing at a file of the player's elsewhere: the
 /// game writes its own file in the link's place, and the file pointed at keeps what it held.
 /// </summary>
-[Collection(GameCollection.Name)]
 public class PlantedLinkTests
 {
     const string Kept = "the player's own file";

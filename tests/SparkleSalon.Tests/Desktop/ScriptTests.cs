@@ -2,12 +2,10 @@ using SparkleSalon.Desktop.Hosting;
 using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Tests.Engine;
 using SparkleSalon.Tests.Road;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Desktop;
 
 // The shopping script plays the real game, whose singletons are shared by the process.
-[Collection(GameCollection.Name)]
 public class ScriptTests
 {
     const string EveryCommand = """

@@ -1,7 +1,6 @@
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>With the banner along the screen's foot, nothing the player presses on a finished make-up, dress-up or nail art lies under it.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class BannerClearanceTests
 {
     [Theory]

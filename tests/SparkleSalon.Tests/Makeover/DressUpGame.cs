@@ -25,8 +25,6 @@ sealed class DressUpGame : IDisposable
 
     public DressUpGame(int girl = 1, Action<GameManager, PrefsStore>? before = null, Func<UiPieces, DressUpScene>? panel = null)
     {
-        GameRun.StartNew();
-        AdsRun.StartNew();
         Log.Attach(Lines);
         World = new World(new WorldOptions
         {
@@ -71,7 +69,6 @@ sealed class DressUpGame : IDisposable
     public void Dispose()
     {
         services.Dispose();
-        AdsRun.StartNew();
     }
 
     /// <summary>Enters the dress-up from the hub, as its tile does.</summary>

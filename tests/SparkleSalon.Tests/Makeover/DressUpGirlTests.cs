@@ -10,7 +10,6 @@ namespace SparkleSalon.Tests.Makeover;
 /// The dress-up in the whole game: each girl in her own hair until she picks one, and the make-up of this run
 /// on her even when an earlier run had finished the make-up too.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class DressUpGirlTests
 {
     [Theory]

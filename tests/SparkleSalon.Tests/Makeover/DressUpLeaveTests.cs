@@ -5,7 +5,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>The ways out: the dressed girl handed to the photo shoot by both finish buttons, and the back dialog.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class DressUpLeaveTests
 {
     static bool IsSparkle(SceneObject obj) => obj.Name is DressUpScene.ParticleOne or DressUpScene.ParticleTwo;

@@ -5,7 +5,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>The five categories: their grids, what a pick puts on the girl, its sparkles, the dress overlays and the leave buttons.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class DressUpPickTests
 {
     const int Hair = 0, Dress = 1, Shoes = 2, Bag = 3, Gift = 4;

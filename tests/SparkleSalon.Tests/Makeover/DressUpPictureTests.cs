@@ -8,7 +8,6 @@ using SparkleSalon.Tests.Engine;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>Pictures of the dress-up panel, written to the user's own dressup folder under the temporary folder to be looked at: each girl in two full outfits, and every grid open.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class DressUpPictureTests
 {
     static readonly string Folder = UserTemp.Folder("dressup");

@@ -11,7 +11,6 @@ namespace SparkleSalon.Tests.Makeover;
 /// the make-up of this run, dressed in all five categories, and handed on to the photo shoot with what the
 /// studio and the cover need of her.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class DressUpRoadTests
 {
     static bool IsSparkle(SceneObject obj) => obj.Name is DressUpScene.ParticleOne or DressUpScene.ParticleTwo;

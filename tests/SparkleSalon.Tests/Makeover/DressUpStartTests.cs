@@ -4,7 +4,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>How the girl looks when the player comes in: her own sprites, her hairstyle, and the make-up only when it was done in this run.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class DressUpStartTests
 {
     /// <summary>The make-up picks the tests hand over: item 2 or 3 of each category.</summary>

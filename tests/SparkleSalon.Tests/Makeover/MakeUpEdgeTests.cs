@@ -6,7 +6,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>Picks at the edges of their effects, the blinking eyes, the girl's own face, the back dialog and the video lock.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class MakeUpEdgeTests
 {
     const int EyeColour = 0, Blush = 1, EyeShadow = 2, Lipstick = 3, Hair = 4, Necklace = 5, Gift = 6, Earrings = 7, Lashes = 8;

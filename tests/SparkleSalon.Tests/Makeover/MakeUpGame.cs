@@ -34,8 +34,6 @@ sealed class MakeUpGame : IDisposable
     /// </summary>
     public MakeUpGame(int girl = 1, Func<UiPieces, MakeUpScene>? panel = null, bool houseAds = false)
     {
-        GameRun.StartNew();
-        AdsRun.StartNew();
         Log.Attach(Lines);
         World = new World(new WorldOptions
         {
@@ -80,7 +78,6 @@ sealed class MakeUpGame : IDisposable
     public void Dispose()
     {
         services.Dispose();
-        AdsRun.StartNew();
     }
 
     public SceneObject Get(string path) => Driver.Get(path.Length == 0 ? "Root/MakeUpScene" : $"Root/MakeUpScene/{path}");

@@ -8,7 +8,6 @@ using SparkleSalon.Tests.Engine;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>The make-up in the whole game: each girl with her own face, and the quit dialog that tells what becomes of her picks.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class MakeUpGirlTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using SparkleSalon.Tests.Engine;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>Pictures of the make-up panel, written to the user's own makeup folder under the temporary folder to be looked at: each girl with a full look, and every grid open.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class MakeUpPictureTests
 {
     static readonly string Folder = UserTemp.Folder("makeup");

@@ -6,7 +6,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>A whole make-up visit: nine categories in any order, the picks handed on, and the two ways out.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class MakeUpPlayTests
 {
     static readonly Func<GameManager, int>[] Stored =

@@ -7,7 +7,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>A locked item on the real panel: the popup, the rewarded video that unlocks it, and what happens with no video.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class MakeUpRewardTests
 {
     const string LockedNecklace = $"{nameof(MakeUpScene.necklaceGrid)}/6";

@@ -9,7 +9,6 @@ namespace SparkleSalon.Tests.Makeover;
 /// The game started on a later panel (its initial state), so that no girl was ever chosen: the panel shows
 /// the first girl whole, just as when she was chosen and the panel entered from the hub.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class NoGirlChosenTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using SparkleSalon.Engine.Drawing;
 namespace SparkleSalon.Tests.Makeover;
 
 /// <summary>The quit dialogs of the make-up, the dress-up and the nail art: staying is the inviting green button, leaving is not.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class QuitDialogTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using SparkleSalon.Game.Nails;
 namespace SparkleSalon.Tests.Nails;
 
 /// <summary>The brushes, the sets and the ring at their edges: what paints, what does not, and designer faults.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class NailArtEdgeTests
 {
     static NailGame Started(int girl = 1)

@@ -5,7 +5,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Nails;
 
 /// <summary>Nail art played through the pointer: the five kinds in any order, the finish buttons, the way on.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class NailArtPlayTests
 {
     // Not the order the kinds are listed in: ring, fun set, glitter, plain, and a designer set last, whose

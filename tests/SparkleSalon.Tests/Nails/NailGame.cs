@@ -31,8 +31,6 @@ sealed class NailGame : IDisposable
 
     public NailGame(int girl = 1)
     {
-        GameRun.StartNew();
-        AdsRun.StartNew();
         Log.Attach(Lines);
         // The face spa was finished in an earlier run: the hub's hand spa tile is open.
         var prefs = PrefsStore.InMemory(Log);
@@ -77,7 +75,6 @@ sealed class NailGame : IDisposable
     public void Dispose()
     {
         services.Dispose();
-        AdsRun.StartNew();
     }
 
     /// <summary>What the hand spa's go-on button does: on to nail art.</summary>

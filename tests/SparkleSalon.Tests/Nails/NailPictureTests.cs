@@ -8,7 +8,6 @@ using SparkleSalon.Tests.Engine;
 namespace SparkleSalon.Tests.Nails;
 
 /// <summary>Pictures of the nail bar with every kind done, one per girl, written to the user's own nails folder under the temporary folder to be looked at.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class NailPictureTests
 {
     static readonly string Folder = UserTemp.Folder("nails");

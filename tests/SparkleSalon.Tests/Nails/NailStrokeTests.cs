@@ -8,7 +8,6 @@ namespace SparkleSalon.Tests.Nails;
 /// A brush stroke paints the nail it works on, where the hand turns back, stops or lets go, and not the
 /// nails it merely crosses on the way there or back, nor those it glides over on its way home.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class NailStrokeTests
 {
     const int Colour = 3;

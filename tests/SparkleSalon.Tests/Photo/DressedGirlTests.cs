@@ -10,7 +10,6 @@ namespace SparkleSalon.Tests.Photo;
 /// The girl the dress-up hands to the photo shoot, in the whole game: she stays as she was dressed whoever is
 /// chosen afterwards, and a restart brings her back behind the open photo tile.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class DressedGirlTests
 {
     static readonly int[] Outfit = [2, 3, 4, 1, 2], MakeUp = [2, 3, 1, 4, 3, 2, 3, 1, 2];

@@ -8,7 +8,6 @@ namespace SparkleSalon.Tests.Photo;
 /// The photo the player keeps is the game's own picture, as a phone's screen capture has it: the banner,
 /// which the phone draws outside the game, and the window's letterbox bars are not in it.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class KeptPhotoTests
 {
     static readonly string Folder = UserTemp.Folder("photo-shoot");

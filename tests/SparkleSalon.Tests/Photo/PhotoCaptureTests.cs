@@ -3,12 +3,10 @@ using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Game.Photo;
 using SparkleSalon.Platform.Share;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Photo;
 
 /// <summary>The screenshot button and the share button on the photo shoot, with the headless capture and real files.</summary>
-[Collection(GameCollection.Name)]
 public class PhotoCaptureTests
 {
     // 19:04:05 UTC at UTC+2 is 21:04:05, written on the 12-hour clock.
@@ -159,10 +157,12 @@ public class PhotoCaptureTests
         game.Driver.Click(game.Get(nameof(AndroidNativeShare.ShareScreenShot)));
 
         var path = Path.Combine(game.DataFolder, AndroidNativeShare.SharedFileName);
-        for (var frame = 0; frame < 600 && game.ShareSheet.LastIntent is null; frame++)
+        // The picture is written on a worker: its answer comes in a frame after the write, however busy the machine.
+        var waiting = System.Diagnostics.Stopwatch.StartNew();
+        while (game.ShareSheet.LastIntent is null && waiting.Elapsed < TimeSpan.FromSeconds(20))
         {
-            Thread.Sleep(1);
-            game.Driver.Frames(1);
+            if (game.World.HasPostedWork) game.Driver.Frames(1);
+            else Thread.Sleep(1);
         }
 
         Assert.Equal("file://" + path, game.ShareSheet.LastIntent?.Stream);

@@ -37,8 +37,6 @@ sealed class PhotoGame : IDisposable
 
     public PhotoGame(bool withGirl = true, bool enter = true, bool writesInBackground = false)
     {
-        GameRun.StartNew();
-        AdsRun.StartNew();
         Log.Attach(Lines);
         Directory.CreateDirectory(DataFolder);
         App = new RecordingAppServices(DataFolder, Log);
@@ -115,7 +113,6 @@ sealed class PhotoGame : IDisposable
         World.Shutdown();
         services.Dispose();
         text.Dispose();
-        AdsRun.StartNew();
         folder.Dispose();
     }
 

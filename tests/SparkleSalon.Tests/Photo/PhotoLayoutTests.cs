@@ -12,7 +12,6 @@ namespace SparkleSalon.Tests.Photo;
 /// the instant photo: nothing pressed under the banner, every text in its box, one hint hand at a time and a
 /// note when the picture is shared.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class PhotoLayoutTests
 {
     /// <summary>The top of the banner's strip in a 1280×720 window.</summary>

@@ -6,7 +6,6 @@ namespace SparkleSalon.Tests.Photo;
 /// The game's own photo shoot, from the dress-up to the finished cover and a capture, written to the user's own
 /// photo-shoot folder under the temporary folder to be looked at: each girl on each magazine.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class PhotoPictureTests
 {
     static readonly string Folder = UserTemp.Folder("photo-shoot");

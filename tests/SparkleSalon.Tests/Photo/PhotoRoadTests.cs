@@ -11,7 +11,6 @@ namespace SparkleSalon.Tests.Photo;
 /// cover with the frozen pose, the hub button; a capture with the logo and without its own button, and the
 /// share of it.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class PhotoRoadTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using SparkleSalon.Tests.Shell;
 namespace SparkleSalon.Tests.Photo;
 
 /// <summary>The shoot itself: the studio girl, choosing a magazine, the flash, the cover with the posed girl, and the ways out.</summary>
-[Collection(GameCollection.Name)]
 public class PhotoShootTests
 {
     static SceneObject Magazine(PhotoShoot p, int k) => k switch { 1 => p.magOne, 2 => p.magTwo, _ => p.magThree };

@@ -9,7 +9,6 @@ namespace SparkleSalon.Tests.Photo;
 /// The hub's photo tile after a restart from a save that kept no look of the dressed girl: the saved key says
 /// she is set, but she lived in memory only, so the tile stays shut and asks for the dress-up.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class PhotoTileTests
 {
     [Fact]

@@ -34,8 +34,6 @@ sealed class StudioGame : IDisposable
 
     public StudioGame(int girl, bool banner = false, int width = 1280, int height = 720, bool openerWorks = true)
     {
-        GameRun.StartNew();
-        AdsRun.StartNew();
         Log.Attach(Lines);
         Directory.CreateDirectory(DataFolder);
         World = new World(new WorldOptions
@@ -149,7 +147,6 @@ sealed class StudioGame : IDisposable
         World.Shutdown();
         services.Dispose();
         text.Dispose();
-        AdsRun.StartNew();
         folder.Dispose();
     }
 

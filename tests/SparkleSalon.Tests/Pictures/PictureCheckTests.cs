@@ -18,7 +18,6 @@ namespace SparkleSalon.Tests.Pictures;
 /// pictures folder under the user's own temporary folder (/tmp/sparkle-salon-USER/pictures), which no other user
 /// can have made first.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class PictureCheckTests
 {
     static readonly string Folder = Environment.GetEnvironmentVariable("PICTURES_FOLDER") is { Length: > 0 } folder ? folder : UserTemp.Folder("pictures");

@@ -61,14 +61,18 @@ sealed class PlatformFixture : IDisposable
         return condition();
     }
 
-    /// <summary>For work on other threads (a fetch over http): frames, with short pauses, until the condition holds.</summary>
+    /// <summary>
+    /// For work on other threads (a fetch over http): a frame each time that work hands its answer over, until
+    /// the condition holds. The game's clock stands still while the threads work, so however slow they are
+    /// (a busy machine), no timer of the game runs out meanwhile.
+    /// </summary>
     public bool FramesUntilDone(Func<bool> condition)
     {
         var waiting = System.Diagnostics.Stopwatch.StartNew();
         while (!condition() && waiting.Elapsed < TimeSpan.FromSeconds(20))
         {
-            Frames();
-            Thread.Sleep(1);
+            if (World.HasPostedWork) Frames();
+            else Thread.Sleep(1);
         }
         return condition();
     }

@@ -18,7 +18,6 @@ namespace SparkleSalon.Tests.Road;
 /// in the very frame they came without any celebration: the playthrough scripts played twice in the game's
 /// own host, once as the game is and once with every celebration made silent and empty.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class CelebrationTests
 {
     /// <summary>The button whose coming marks each finish, by panel.</summary>

@@ -3,15 +3,12 @@ using SparkleSalon.Content.Scenes;
 using SparkleSalon.Engine.App;
 using SparkleSalon.Engine.Automation;
 using SparkleSalon.Engine.Drawing;
-using SparkleSalon.Game.Ads;
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Platform;
 using SparkleSalon.Tests.Engine;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Screens;
 
-[Collection(GameCollection.Name)]
 public class ConsentPiecesTests
 {
     [Theory]
@@ -86,8 +83,6 @@ public class ConsentPiecesTests
     {
         public Fixture(int buildIndex)
         {
-            GameRun.StartNew();
-            AdsRun.StartNew();
             App = new RecordingAppServices(RecordingAppServices.FreshDataFolder(), Log);
             World = new World(new WorldOptions
             {

@@ -2,12 +2,10 @@ using SparkleSalon.Content.Scenes;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Tests.Engine;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Screens;
 
 /// <summary>The consent screen's wait shows life, the bar's sparkle riding it and hearts hopping; the terms card waiting for an answer stays still.</summary>
-[Collection(GameCollection.Name)]
 public class ConsentWaitTests
 {
     [Fact]

@@ -4,11 +4,9 @@ using SparkleSalon.Engine.Physics;
 using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Tests.Engine;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Screens;
 
-[Collection(GameCollection.Name)]
 public class FrontEndEdgeTests
 {
     static readonly string[] Shutters = ["cashCounterShutter", "shoppingShutter", "makeUpShutter", "dressUpShutter", "photoShotShutter"];

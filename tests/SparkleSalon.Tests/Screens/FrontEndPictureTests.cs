@@ -12,7 +12,6 @@ namespace SparkleSalon.Tests.Screens;
 /// Pictures of the front end, written to the user's own front-end folder under the temporary folder to be looked at: the terms over the loading screen,
 /// the app-open ad, the hub closed and open with and without a banner, and the full-screen house ads over it.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class FrontEndPictureTests
 {
     static readonly string Folder = UserTemp.Folder("front-end");

@@ -4,11 +4,9 @@ using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Platform.Ads;
 using SparkleSalon.Tests.Engine;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Screens;
 
-[Collection(GameCollection.Name)]
 public class FrontEndRoadTests
 {
     [Fact]

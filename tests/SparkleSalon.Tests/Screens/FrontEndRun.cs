@@ -6,7 +6,6 @@ using SparkleSalon.Content.Sounds;
 using SparkleSalon.Engine.App;
 using SparkleSalon.Engine.Automation;
 using SparkleSalon.Engine.Prefs;
-using SparkleSalon.Game.Ads;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.Ads;
 using SparkleSalon.Platform.Analytics;
@@ -25,8 +24,6 @@ sealed class FrontEndRun : IDisposable
     public FrontEndRun(string folder, AdsNetworkSettings? ads = null, GameState initialState = GameState.StartGameScene, int seed = 1,
         bool salonAds = false, bool openerWorks = true)
     {
-        GameRun.StartNew();
-        AdsRun.StartNew();
         Log.Attach(Lines);
         App = new RecordingAppServices(folder, Log) { OpenerWorks = openerWorks };
         World = new World(new WorldOptions

@@ -2,11 +2,9 @@ using SparkleSalon.Desktop.Hosting;
 using SparkleSalon.Engine.Prefs;
 using SparkleSalon.Platform.Ads;
 using SparkleSalon.Tests.Engine;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Screens;
 
-[Collection(GameCollection.Name)]
 public class FrontEndScriptTests
 {
     [Fact]

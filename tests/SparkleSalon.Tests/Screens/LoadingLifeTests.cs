@@ -2,7 +2,6 @@ using SparkleSalon.Engine.Animation;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Tests.Engine;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Screens;
 
@@ -11,7 +10,6 @@ namespace SparkleSalon.Tests.Screens;
 /// hair-dryer and its puffs, the twinkling lights — and still hands over to character selection when it
 /// always did.
 /// </summary>
-[Collection(GameCollection.Name)]
 public class LoadingLifeTests
 {
     const double Step = 0.1;

@@ -10,7 +10,6 @@ using SparkleSalon.Game.Screens;
 using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Tests.Engine;
 using SparkleSalon.Tests.Photo;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Screens;
 
@@ -18,7 +17,6 @@ namespace SparkleSalon.Tests.Screens;
 /// On a machine with nothing to open links and pictures with, the links and Share say so on the screen for a
 /// few seconds, beside the log's warning; where something opens them, no note comes.
 /// </summary>
-[Collection(GameCollection.Name)]
 public class NothingToOpenWithTests
 {
     const double Shown = 3.3, Gone = 4.3;

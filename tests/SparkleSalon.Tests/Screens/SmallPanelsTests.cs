@@ -1,16 +1,13 @@
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Tests.Engine;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Screens;
 
-[Collection(GameCollection.Name)]
 public class SmallPanelsTests
 {
     [Fact]
     public void The_spare_title_panel_shows_a_copy_of_the_appreciation_for_five_seconds_and_its_back_key_only_notes_itself()
     {
-        GameRun.StartNew();
         var game = new EngineFixture();
         var (appreciation, _) = Effects(game);
         game.Add("MainMenu").AddComponent<MainMenuScene>();
@@ -29,7 +26,6 @@ public class SmallPanelsTests
     [Fact]
     public void The_spare_selection_panel_keeps_the_level_completed_effect_on_until_it_goes_ahead()
     {
-        GameRun.StartNew();
         var game = new EngineFixture();
         var (_, completed) = Effects(game);
         var panel = game.Add("Selection").AddComponent<SelectionScene>();

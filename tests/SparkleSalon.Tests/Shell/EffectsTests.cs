@@ -4,12 +4,10 @@ using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Shell;
 
-[Collection(GameCollection.Name)]
 public class EffectsTests
 {
     static EngineFixture Fresh()
     {
-        GameRun.StartNew();
         return new EngineFixture();
     }
 

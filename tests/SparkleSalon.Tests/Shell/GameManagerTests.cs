@@ -3,7 +3,6 @@ using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Shell;
 
-[Collection(GameCollection.Name)]
 public class GameManagerTests
 {
     [Fact]

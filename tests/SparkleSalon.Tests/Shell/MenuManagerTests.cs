@@ -1,6 +1,5 @@
 namespace SparkleSalon.Tests.Shell;
 
-[Collection(GameCollection.Name)]
 public class MenuManagerTests
 {
     static readonly GameState[] Road =

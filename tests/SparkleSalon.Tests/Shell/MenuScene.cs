@@ -13,7 +13,6 @@ sealed class MenuScene
 
     public MenuScene(Mode mode, PrefsStore? prefs = null, GameState popup = GameState.HandSpa, bool popups = false)
     {
-        GameRun.StartNew();
         Log.Attach(Lines);
         World = new World(new WorldOptions
         {

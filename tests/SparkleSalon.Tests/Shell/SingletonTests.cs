@@ -1,11 +1,9 @@
 namespace SparkleSalon.Tests.Shell;
 
-[Collection(GameCollection.Name)]
 public class SingletonTests
 {
     static (World World, MemoryLogSink Lines) EmptyWorld()
     {
-        GameRun.StartNew();
         var log = new Log();
         var lines = new MemoryLogSink();
         log.Attach(lines);

@@ -5,7 +5,6 @@ using SparkleSalon.Game.Shopping;
 namespace SparkleSalon.Tests.Shopping;
 
 /// <summary>The counter played through the pointer after the shop: ten scans in list order, the card, the way back to the hub.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class CashCounterPlayTests
 {
     // The beam reaches the item within its stretch; the next item comes 3.5 s after the hit and rides in for

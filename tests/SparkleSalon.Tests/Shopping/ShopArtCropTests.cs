@@ -7,7 +7,6 @@ using SparkleSalon.Tests.Content;
 namespace SparkleSalon.Tests.Shopping;
 
 /// <summary>Every picture the shop and the counter can put on the screen is drawn whole, not cut by its crop.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class ShopArtCropTests
 {
     /// <summary>Meant to run to their edges: the backdrops, the belt's sliding ridges and the dialogs' dimming.</summary>

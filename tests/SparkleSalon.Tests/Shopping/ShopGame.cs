@@ -32,8 +32,6 @@ sealed class ShopGame : IDisposable
     /// <summary>With <paramref name="banner"/> the house banner fills and stands at the bottom, as it does when one was up before the shop; no other ad fills.</summary>
     public ShopGame(int seed = 7, bool banner = false)
     {
-        GameRun.StartNew();
-        AdsRun.StartNew();
         Log.Attach(Lines);
         World = new World(new WorldOptions
         {
@@ -81,7 +79,6 @@ sealed class ShopGame : IDisposable
     public void Dispose()
     {
         services.Dispose();
-        AdsRun.StartNew();
     }
 
     public SceneObject Get(string path) => Driver.Get($"Root/{path}");

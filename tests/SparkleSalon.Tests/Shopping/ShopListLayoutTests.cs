@@ -3,7 +3,6 @@ using SparkleSalon.Game.Shopping;
 namespace SparkleSalon.Tests.Shopping;
 
 /// <summary>The shopping list as it is drawn: a title, then five rows of places on the card, each item whole and centred in its place.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class ShopListLayoutTests
 {
     // The card's violet rim round its cream note, in screen pixels; the places sit on the note.

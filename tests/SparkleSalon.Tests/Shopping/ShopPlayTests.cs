@@ -6,7 +6,6 @@ using SparkleSalon.Game.Shopping;
 namespace SparkleSalon.Tests.Shopping;
 
 /// <summary>The shop played through the pointer, from "--initial-state ShopingArea": the list, the shelves, the way out.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class ShopPlayTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using SparkleSalon.Tests.Input;
 namespace SparkleSalon.Tests.Shopping;
 
 /// <summary>The corners of the shop and the counter: the draws, a found item, a held laser, a second card tap, the quit dialogs.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class ShoppingEdgeTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using SparkleSalon.Tests.Engine;
 namespace SparkleSalon.Tests.Shopping;
 
 /// <summary>Pictures of the shop and the counter at the start, half-way and at the end, with and without a banner, written to the user's own shopping folder under the temporary folder to be looked at.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class ShoppingPictureTests
 {
     static readonly string Folder = UserTemp.Folder("shopping");

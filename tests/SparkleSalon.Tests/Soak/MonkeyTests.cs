@@ -1,10 +1,8 @@
 using SparkleSalon.Desktop.Testing;
 using SparkleSalon.Tests.Engine;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Soak;
 
-[Collection(GameCollection.Name)]
 public class MonkeyTests
 {
     // Even seeds have ads filling, odd ones none; every third seed starts from a first launch.

@@ -1,12 +1,10 @@
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Tests.Engine;
 using SparkleSalon.Tests.Screens;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Sounds;
 
 /// <summary>How loud the game's sounds come out of the wave driver against each other, at the volumes the game plays them.</summary>
-[Collection(GameCollection.Name)]
 public class LoudnessTests(SoundsFixture sounds) : IClassFixture<SoundsFixture>
 {
     const double Margin = 3;

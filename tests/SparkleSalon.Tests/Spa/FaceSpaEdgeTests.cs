@@ -5,7 +5,6 @@ using SparkleSalon.Game.Spa;
 namespace SparkleSalon.Tests.Spa;
 
 /// <summary>The face spa's tools at the edges of their rules, each played through the pointer.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class FaceSpaEdgeTests
 {
     static SceneObject Froth(SpaGame game) => game.FrothNearTheTools();

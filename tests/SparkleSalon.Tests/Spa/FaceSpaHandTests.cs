@@ -7,7 +7,6 @@ namespace SparkleSalon.Tests.Spa;
 /// The face spa as a player's hand plays it rather than a script's straight lines: bowed scrubs over any
 /// part of a layer, a tool held on after its work is done, a slice let go over the eye it is meant for.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class FaceSpaHandTests
 {
     const string ShowerDone = "Done";

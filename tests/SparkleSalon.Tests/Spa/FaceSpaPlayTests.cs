@@ -6,7 +6,6 @@ using SparkleSalon.Platform.Analytics;
 namespace SparkleSalon.Tests.Spa;
 
 /// <summary>The face spa played through the pointer from the hub's tile to its finish buttons, and beyond.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class FaceSpaPlayTests
 {
     const double FromSteamerToButtons = 13.1;

@@ -8,7 +8,6 @@ using SparkleSalon.Tests.Input;
 namespace SparkleSalon.Tests.Spa;
 
 /// <summary>The hand spa played through the pointer: its five tools, the edges of their rules, the way on.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class HandSpaTests
 {
     static SceneObject GoOn(SpaGame game) => game.Hand($"Finish/{nameof(HandSpa.NextButton_NailPolish)}");

@@ -3,7 +3,6 @@ using SparkleSalon.Game.Spa;
 namespace SparkleSalon.Tests.Spa;
 
 /// <summary>The spas' chains of steps as their callers reach them: by the step's number.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class SpaChainTests
 {
     [Theory]

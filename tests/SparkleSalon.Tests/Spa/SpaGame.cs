@@ -30,8 +30,6 @@ sealed class SpaGame
 
     public SpaGame(int girl = 1, bool handSpaOpen = false)
     {
-        GameRun.StartNew();
-        AdsRun.StartNew();
         Log.Attach(Lines);
         World = new World(new WorldOptions
         {

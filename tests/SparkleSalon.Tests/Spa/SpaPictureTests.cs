@@ -7,7 +7,6 @@ using SparkleSalon.Tests.Engine;
 namespace SparkleSalon.Tests.Spa;
 
 /// <summary>Pictures of every step of both spas, written to the user's own spa folder under the temporary folder to be looked at.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class SpaPictureTests
 {
     static readonly string Folder = UserTemp.Folder("spa");

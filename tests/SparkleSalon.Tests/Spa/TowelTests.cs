@@ -3,7 +3,6 @@ using SparkleSalon.Engine.Animation;
 namespace SparkleSalon.Tests.Spa;
 
 /// <summary>The towel on the face spa's shelf: it arrives with the panel and, tapped, is laid over her shoulders.</summary>
-[Collection(Shell.GameCollection.Name)]
 public class TowelTests
 {
     [Fact]

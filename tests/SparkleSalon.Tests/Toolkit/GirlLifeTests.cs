@@ -18,7 +18,6 @@ namespace SparkleSalon.Tests.Toolkit;
 /// the face spa is done and cheers at its finish, smiles in the lipstick she wears, is handed to the photo
 /// shoot at rest, and stands still on the cover.
 /// </summary>
-[Collection(Shell.GameCollection.Name)]
 public class GirlLifeTests
 {
     const string Giggle = "giggle";

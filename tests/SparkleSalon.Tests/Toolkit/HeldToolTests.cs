@@ -1,6 +1,5 @@
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Physics;
-using SparkleSalon.Tests.Shell;
 using SparkleSalon.Tests.Spa;
 
 namespace SparkleSalon.Tests.Toolkit;
@@ -9,7 +8,6 @@ namespace SparkleSalon.Tests.Toolkit;
 /// A tool in the hand looks held: taken up it grows a touch and tilts, while its colliders stay exactly as
 /// they were; let go, it eases home and its look settles, neither ever passing where it ends.
 /// </summary>
-[Collection(GameCollection.Name)]
 public class HeldToolTests
 {
     public static TheoryData<string, string> Tools => new()

@@ -4,12 +4,10 @@ using SparkleSalon.Engine.Input;
 using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Tests.Engine;
 using SparkleSalon.Tests.Screens;
-using SparkleSalon.Tests.Shell;
 
 namespace SparkleSalon.Tests.Toolkit;
 
 /// <summary>Every press in the game is answered in the frame it lands: the thing pressed swells and pops, and is itself again when let go.</summary>
-[Collection(GameCollection.Name)]
 public class PressFeelTests
 {
     /// <summary>Each screen, and some with their quit dialog open (whose dimming leaves only its own buttons to press).</summary>

@@ -1,5 +1,5 @@
 using SparkleSalon.Engine.Objects;
-using SparkleSalon.Game.Ads;
+using SparkleSalon.Game.Shell;
 
 namespace SparkleSalon.Content.Scenes.FrontEnd;
 
@@ -7,5 +7,5 @@ namespace SparkleSalon.Content.Scenes.FrontEnd;
 public sealed class StartRemoteValues : Component
 {
     protected override void Start() =>
-        (RemoteValues.Instance ?? throw new InvalidOperationException("There are no remote values to start.")).iniliaze();
+        (GameServices.Of(World).RemoteValues ?? throw new InvalidOperationException("There are no remote values to start.")).iniliaze();
 }

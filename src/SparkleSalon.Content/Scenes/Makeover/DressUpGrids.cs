@@ -25,10 +25,12 @@ public static class DressUpGrids
             WardrobeItems.Accessories, n => [MakeoverItems.GiftIcon(n)]),
     ];
 
-    public static void Build(UiPieces ui, SceneObject panel, DressUpScene p)
+    /// <summary>Builds the categories on the panel; returns the first grid, the one in view.</summary>
+    public static SceneObject Build(UiPieces ui, SceneObject panel, DressUpScene p)
     {
         var (grids, ticks) = ItemGrids.Build(ui, panel, p, nameof(DressUpScene.OnRewardedVideoPress), Categories, Layout);
         (p.hairGrid, p.dressGrid, p.shoeGrid, p.bagGrid, p.giftGrid) = (grids[0], grids[1], grids[2], grids[3], grids[4]);
         p.tickArray = ticks;
+        return grids[0];
     }
 }

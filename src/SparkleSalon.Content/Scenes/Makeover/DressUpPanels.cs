@@ -18,7 +18,6 @@ public static class DressUpPanels
     const float FigureZoom = 1.2f;
 
     static readonly (float X, float Y) FigureAt = (450, 372), StageAt = (450, 640);
-    static readonly (float X, float Y) HubButtonAt = (1090, 620), PhotoButtonAt = (1196, 620);
 
     /// <summary>Each girl's dress before she chooses one: the one she wears in the make-up's close-up.</summary>
     static readonly int[] Dresses = [2, 4, 9];
@@ -30,20 +29,12 @@ public static class DressUpPanels
             .Background(DressUpRoom.Room)
             .Picture("Stage", DressUpRoom.Stage, StageAt)
             .With(p => Figure(ui, p))
-            .With(p => Grids(ui, p))
-            .FinishButton(nameof(DressUpScene.OnNextButtonPress), "home", HubButtonAt, (menu, button) => menu.nextScene = button)
-            .FinishButton(nameof(DressUpScene.OnButtonPhotoShootPress), "camera", PhotoButtonAt, (menu, button) => menu.buttonPhotoShoot = button)
-            .Celebration()
-            .Button(nameof(DressUpScene.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
-            .Dialog(nameof(DressUpScene.backDialog), "Leave dress-up?", "Her outfit will not be kept.",
-                (nameof(DressUpScene.Yes), "Yes"), (nameof(DressUpScene.No), "No"),
-                (menu, dim, dialog) => (menu.BG, menu.backDialog) = (dim, dialog))
-            .With(p => Popup(ui, p), (menu, popup) => menu.rewardedPopUp = popup)
+            .With(p => DressUpGrids.Build(ui, p.Object, p.Menu))
+            .Frame(nameof(DressUpScene.OnNextButtonPress), nameof(DressUpScene.OnButtonPhotoShootPress), "camera", (menu, button) => menu.buttonPhotoShoot = button,
+                "Leave dress-up?", "Her outfit will not be kept.")
             .Build();
         Fill(panel, ui);
-        panel.reactions!.finish = panel.nextScene;
-        panel.Owner.SetActive(false);
-        return panel;
+        return MakeoverFrame.Ready(panel);
     }
 
     static SceneObject Figure(UiPieces ui, PanelBuilder<DressUpScene> p)
@@ -65,23 +56,9 @@ public static class DressUpPanels
         p.reactions = girl;
     }
 
-    static SceneObject Grids(UiPieces ui, PanelBuilder<DressUpScene> p)
-    {
-        DressUpGrids.Build(ui, p.Object, p.Menu);
-        return p.Menu.hairGrid;
-    }
-
-    static SceneObject Popup(UiPieces ui, PanelBuilder<DressUpScene> p)
-    {
-        (var popup, p.Menu.label) = UnlockPopup.Build(ui, p.Object, p.Menu);
-        return popup;
-    }
-
     static void Fill(DressUpScene panel, UiPieces ui)
     {
-        panel.characterOne = Girl(ui, GirlLook.Sophia);
-        panel.characterTwo = Girl(ui, GirlLook.Emma);
-        panel.characterThree = Girl(ui, GirlLook.Olivia);
+        MakeoverFrame.OwnSprites(panel, girl => Girl(ui, girl));
         panel.hairSprite = [.. WardrobeItems.HairGrid.Select(style => ui.Sprite(WardrobeItems.Hair(GirlLook.Sophia, style, "front")))];
         panel.dressSprite = ui.Sprites(n => WardrobeItems.Item("dress", n), WardrobeItems.Dresses);
         panel.shoeSprite = ui.Sprites(n => WardrobeItems.Item("shoes", n), WardrobeItems.Accessories);

@@ -33,11 +33,13 @@ public static class MakeUpGrids
             MakeUpItems.Lashes, n => [$"lash-icon-{n}"]),
     ];
 
-    public static void Build(UiPieces ui, SceneObject panel, MakeUpScene p)
+    /// <summary>Builds the categories on the panel; returns the first grid, the one in view.</summary>
+    public static SceneObject Build(UiPieces ui, SceneObject panel, MakeUpScene p)
     {
         var (grids, ticks) = ItemGrids.Build(ui, panel, p, nameof(MakeUpScene.OnRewardedVideoPress), Categories, Layout);
         (p.eyeGrid, p.cheekShadeGrid, p.eyeShadeGrid, p.lipStickGrid, p.hairGrid, p.necklaceGrid, p.giftGrid, p.earingGrid, p.lasheGrid) =
             (grids[0], grids[1], grids[2], grids[3], grids[4], grids[5], grids[6], grids[7], grids[8]);
         p.tickArray = ticks;
+        return grids[0];
     }
 }

@@ -14,8 +14,6 @@ namespace SparkleSalon.Content.Scenes.Makeover;
 /// </summary>
 public static class MakeUpPanels
 {
-    static readonly (float X, float Y) HubButtonAt = (1090, 620), DressUpButtonAt = (1196, 620);
-
     /// <summary>Each girl's dress in the close-up.</summary>
     static readonly int[] Dresses = [2, 4, 9];
 
@@ -25,26 +23,12 @@ public static class MakeUpPanels
         var panel = new PanelBuilder<MakeUpScene>(ui, GameState.MakeUpScene)
             .Background(MakeUpRoom.Room)
             .With(p => Face(ui, p))
-            .With(p => Grids(ui, p))
-            .FinishButton(nameof(MakeUpScene.OnNextButtonPress), "home", HubButtonAt, (menu, button) => menu.nextScene = button)
-            .FinishButton(nameof(MakeUpScene.OnDressUpButtonPress), "next", DressUpButtonAt, (menu, button) => menu.buttonDressUp = button)
-            .Celebration()
-            .Button(nameof(MakeUpScene.OnBackBtnPress), (64, 64), icon: "back", shape: ButtonShape.Round, colour: FrontEndArt.Violet)
-            .Dialog(nameof(MakeUpScene.backDialog), "Leave make-up?", "Back to the salon. Her picks so far are kept.",
-                (nameof(MakeUpScene.Yes), "Yes"), (nameof(MakeUpScene.No), "No"),
-                (menu, dim, dialog) => (menu.BG, menu.backDialog) = (dim, dialog))
-            .With(p => Popup(ui, p), (menu, popup) => menu.rewardedPopUp = popup)
+            .With(p => MakeUpGrids.Build(ui, p.Object, p.Menu))
+            .Frame(nameof(MakeUpScene.OnNextButtonPress), nameof(MakeUpScene.OnDressUpButtonPress), "next", (menu, button) => menu.buttonDressUp = button,
+                "Leave make-up?", "Back to the salon. Her picks so far are kept.")
             .Build();
         Fill(panel, ui);
-        panel.reactions!.finish = panel.nextScene;
-        panel.Owner.SetActive(false);
-        return panel;
-    }
-
-    static SceneObject Popup(UiPieces ui, PanelBuilder<MakeUpScene> p)
-    {
-        (var popup, p.Menu.label) = UnlockPopup.Build(ui, p.Object, p.Menu);
-        return popup;
+        return MakeoverFrame.Ready(panel);
     }
 
     static SceneObject Face(UiPieces ui, PanelBuilder<MakeUpScene> p)
@@ -66,17 +50,9 @@ public static class MakeUpPanels
         p.reactions = girl;
     }
 
-    static SceneObject Grids(UiPieces ui, PanelBuilder<MakeUpScene> p)
-    {
-        MakeUpGrids.Build(ui, p.Object, p.Menu);
-        return p.Menu.eyeGrid;
-    }
-
     static void Fill(MakeUpScene panel, UiPieces ui)
     {
-        panel.characterOne = Girl(ui, GirlLook.Sophia);
-        panel.characterTwo = Girl(ui, GirlLook.Emma);
-        panel.characterThree = Girl(ui, GirlLook.Olivia);
+        MakeoverFrame.OwnSprites(panel, girl => Girl(ui, girl));
         panel.eyeSprite = ui.Sprites(n => MakeUpItems.Iris(GirlLook.Sophia, n, face: true), Colours.Eyes.Count);
         panel.cheekShadeSprite = ui.Sprites(n => MakeUpItems.Layer("blush", n, face: true), Colours.Blushes.Count);
         panel.eyeShareSprite = ui.Sprites(n => MakeUpItems.Layer("eyeshadow", n, face: true), Colours.EyeShadows.Count);
