@@ -19,6 +19,7 @@ public static class UiKit
     public const string Star = "ui-star";
     public const string Confetti = "ui-confetti";
     public const string Logo = "ui-logo";
+    public const string Note = "ui-note";
 
     public static readonly IReadOnlyList<string> Icons =
         ["play", "back", "close", "tick", "next", "home", "camera", "share", "lock", "video", "more", SoundOn, SoundOff];
@@ -56,6 +57,7 @@ public static class UiKit
         Add(catalogue, Confetti, "ui/confetti.svg", 40, 24, 26, 16);
         for (var i = 1; i <= 3; i++) Add(catalogue, Title(i), $"ui/title-{i}.svg", 1280, 720, 1280, 720);
         Add(catalogue, Logo, "ui/logo.svg", 800, 300, 560, 210);
+        Add(catalogue, Note, "ui/note.svg", 600, 150, 480, 120, Colours.Violet);
     }
 
     static void Add(SpriteCatalogue catalogue, string name, string file, float boardWidth, float boardHeight, float width, float height, string? colour = null) =>

@@ -104,11 +104,13 @@ public static class ConsentScene
         label.FontSize = 28;
         label.Color = UiPieces.Ink;
         label.Size = Screen.Size(540, 150);
-        text.AddComponent<HrefManager>().hyperLinkDetails =
+        var links = text.AddComponent<HrefManager>();
+        links.hyperLinkDetails =
         [
             new HyperLinkDetails { hyperlinkName = TermsLink, hyperlinkURL = SalonLinks.TermsOfUse },
             new HyperLinkDetails { hyperlinkName = PrivacyLink, hyperlinkURL = SalonLinks.PrivacyPolicy },
         ];
+        links.cannotOpenNote = PassingNotes.Add(ui, panel, PassingNotes.NoLinks, at: (640, 620));
 
         ui.YesNo(card, consent, nameof(UserConsentManager.OnClickYes), nameof(UserConsentManager.OnClickNo), "I agree", "No, thanks");
         panel.SetActive(false);

@@ -26,6 +26,9 @@ public sealed class RecordingAppServices(string dataFolder, Log log) : IAppServi
 
     public int QuitRequests { get; private set; }
 
+    /// <summary>False for a machine with nothing to open links and files with: every open that the rules allow fails.</summary>
+    public bool OpenerWorks { get; init; } = true;
+
     public event Action? QuitRequested;
 
     public bool OpenUrl(string url)
@@ -33,6 +36,11 @@ public sealed class RecordingAppServices(string dataFolder, Log log) : IAppServi
         if (!LinkPolicy.IsOpenableUrl(url, out var reason))
         {
             log.Warning($"Refused to open '{url}': {reason}.");
+            return false;
+        }
+        if (!OpenerWorks)
+        {
+            log.Warning($"Could not open {url}: there is no opener here.");
             return false;
         }
         openedUrls.Add(url);
@@ -45,6 +53,11 @@ public sealed class RecordingAppServices(string dataFolder, Log log) : IAppServi
         if (LinkPolicy.GameFile(path, PersistentDataPath, out var reason) is not { } file)
         {
             log.Warning($"Refused to open the file '{path}': {reason}.");
+            return false;
+        }
+        if (!OpenerWorks)
+        {
+            log.Warning($"Could not open {file}: there is no opener here.");
             return false;
         }
         openedFiles.Add(file);

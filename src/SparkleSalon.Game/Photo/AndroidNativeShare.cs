@@ -1,6 +1,7 @@
 using System.Collections;
 using SparkleSalon.Engine.Files;
 using SparkleSalon.Engine.Logging;
+using SparkleSalon.Game.Toolkit;
 using SparkleSalon.Platform;
 using SparkleSalon.Platform.Gallery;
 using SparkleSalon.Platform.Share;
@@ -38,6 +39,9 @@ public sealed class AndroidNativeShare : Component
 
     /// <summary>"Shared!": shown for a moment when the picture has been handed on; none, no note.</summary>
     public SceneObject? sharedNote;
+
+    /// <summary>Says so, and where the cover is kept, when nothing here can open the shared picture.</summary>
+    public PassingNote? cannotOpenNote;
 
     IScreenshotGallery? subscribed;
     int notesShown;
@@ -124,9 +128,32 @@ public sealed class AndroidNativeShare : Component
         if (!PlatformServices.Of(World).Share.StartActivity(ShareIntent.SendFile(path, ShareText, ShareType)))
         {
             Log.Warning("Nothing took the shared screenshot.", this);
+            cannotOpenNote?.Show(NothingOpensPictures(path));
             return;
         }
         if (sharedNote is not null) StartRoutine(ShowSharedNote(sharedNote));
+    }
+
+    /// <summary>The note for a share nothing could take: where the player finds the cover instead.</summary>
+    string NothingOpensPictures(string shared)
+    {
+        var copy = PlatformServices.Of(World).Gallery is GalleryScreenshots { LastCopy: { } kept } ? kept : shared;
+        return $"Nothing here can open pictures. Your cover is in\n{Shown(Path.GetDirectoryName(copy) ?? copy)}";
+    }
+
+    /// <summary>
+    /// A folder as a player reads it: under the home folder, from "~"; a long one by its last two folders,
+    /// so that it stays on one line of the note.
+    /// </summary>
+    static string Shown(string folder)
+    {
+        const int Longest = 40;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var separator = Path.DirectorySeparatorChar;
+        if (home.Length > 0 && folder.StartsWith(home + separator, StringComparison.Ordinal)) folder = "~" + folder[home.Length..];
+        if (folder.Length <= Longest) return folder;
+        var names = folder.Split(separator, StringSplitOptions.RemoveEmptyEntries);
+        return names.Length <= 2 ? folder : $"…{separator}{names[^2]}{separator}{names[^1]}";
     }
 
     /// <summary>The note stays its full time after the last share, however many came before.</summary>

@@ -44,6 +44,9 @@ public sealed class LevelSelectionScene : BaseMenu
     public SceneObject buttonCashCounter = null!;
     public SceneObject popUp = null!;
 
+    /// <summary>Says so when nothing here can open the store's page.</summary>
+    public PassingNote? cannotOpenNote;
+
     protected override void Start()
     {
         PlatformServices.Of(World).Analytics.ScreenVisit("LevelSelection");
@@ -100,7 +103,7 @@ public sealed class LevelSelectionScene : BaseMenu
         World.Prefs.SetInt(PrefsKeys.RateUs, 1);
         World.Prefs.Save();
         CloseRateUs();
-        World.App.OpenUrl(SalonLinks.StorePage);
+        if (!World.App.OpenUrl(SalonLinks.StorePage)) cannotOpenNote?.Show();
     }
 
     public void No() => CloseRateUs();

@@ -26,6 +26,9 @@ public sealed class StartGameScene : BaseMenu
 
     AdsManagerWrapper Ads => GameServices.Of(World).AdManager;
 
+    /// <summary>Says so when nothing here can open the developer's page.</summary>
+    public PassingNote? cannotOpenNote;
+
     protected override void Start()
     {
         var ads = Ads;
@@ -86,7 +89,10 @@ public sealed class StartGameScene : BaseMenu
         soundOff?.SetActive(World.Audio.Muted);
     }
 
-    public void MoreFun() => World.App.OpenUrl(SalonLinks.DeveloperPage);
+    public void MoreFun()
+    {
+        if (!World.App.OpenUrl(SalonLinks.DeveloperPage)) cannotOpenNote?.Show();
+    }
 
     void CloseExitDialog()
     {

@@ -18,17 +18,24 @@ sealed class WindowPlay : IDisposable
     int linesBeforeAction;
 
     public WindowPlay(params string[] arguments)
-        : this(null, arguments)
+        : this(null, new Dictionary<string, string>(), arguments)
     {
     }
 
-    WindowPlay(string? dataDir, string[] arguments)
+    /// <summary>The game with these variables set in its environment (a PATH without some program, say).</summary>
+    public WindowPlay(IReadOnlyDictionary<string, string> environment, params string[] arguments)
+        : this(null, environment, arguments)
+    {
+    }
+
+    WindowPlay(string? dataDir, IReadOnlyDictionary<string, string> environment, string[] arguments)
     {
         this.dataDir = dataDir;
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SparkleSalon.Desktop.dll"));
         foreach (var argument in new[] { "--data-dir", DataDir, "--targets", TargetsFile, "--mute" }.Concat(arguments)) start.ArgumentList.Add(argument);
         start.Environment["XDG_CACHE_HOME"] = folder.File("cache");
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
@@ -37,7 +44,7 @@ sealed class WindowPlay : IDisposable
     }
 
     /// <summary>The game started again on the files an earlier start left in <paramref name="dataDir"/>.</summary>
-    public static WindowPlay In(string dataDir, params string[] arguments) => new(dataDir, arguments);
+    public static WindowPlay In(string dataDir, params string[] arguments) => new(dataDir, new Dictionary<string, string>(), arguments);
 
     public XClient X { get; } = new();
 

@@ -32,14 +32,14 @@ sealed class StudioGame : IDisposable
     readonly SkiaText text = new();
     readonly PlatformServices services;
 
-    public StudioGame(int girl, bool banner = false, int width = 1280, int height = 720)
+    public StudioGame(int girl, bool banner = false, int width = 1280, int height = 720, bool openerWorks = true)
     {
         Log.Attach(Lines);
         Directory.CreateDirectory(DataFolder);
         World = new World(new WorldOptions
         {
             Log = Log,
-            App = App = new RecordingAppServices(DataFolder, Log),
+            App = App = new RecordingAppServices(DataFolder, Log) { OpenerWorks = openerWorks },
             Prefs = PrefsStore.InMemory(Log),
             Scenes = new BuildList([new SceneDefinition("Game", scene => Build(scene, girl))]),
         })

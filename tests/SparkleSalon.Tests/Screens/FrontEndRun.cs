@@ -22,10 +22,10 @@ sealed class FrontEndRun : IDisposable
     static readonly GameSounds Sounds = new();
 
     public FrontEndRun(string folder, AdsNetworkSettings? ads = null, GameState initialState = GameState.StartGameScene, int seed = 1,
-        bool salonAds = false)
+        bool salonAds = false, bool openerWorks = true)
     {
         Log.Attach(Lines);
-        App = new RecordingAppServices(folder, Log);
+        App = new RecordingAppServices(folder, Log) { OpenerWorks = openerWorks };
         World = new World(new WorldOptions
         {
             Log = Log,
@@ -72,22 +72,22 @@ sealed class FrontEndRun : IDisposable
     /// consent scene's 18 seconds.
     /// </summary>
     public static FrontEndRun InTheGame(string folder, AdsNetworkSettings? ads = null, Action<PrefsStore>? progress = null,
-        GameState initialState = GameState.StartGameScene, bool salonAds = false)
+        GameState initialState = GameState.StartGameScene, bool salonAds = false, bool openerWorks = true)
     {
-        var run = AfterTheTerms(folder, ads, progress, initialState, salonAds);
+        var run = AfterTheTerms(folder, ads, progress, initialState, salonAds, openerWorks);
         run.Driver.Wait(18.2);
         return run;
     }
 
     /// <summary>A launch whose terms were answered before, at its very start (the consent scene).</summary>
     public static FrontEndRun AfterTheTerms(string folder, AdsNetworkSettings? ads = null, Action<PrefsStore>? progress = null,
-        GameState initialState = GameState.StartGameScene, bool salonAds = false)
+        GameState initialState = GameState.StartGameScene, bool salonAds = false, bool openerWorks = true)
     {
         var prefs = PrefsStore.Open(folder, new Log());
         prefs.SetInt(PrefsKeys.TermsShown, 1);
         progress?.Invoke(prefs);
         prefs.Save();
-        return new FrontEndRun(folder, ads, initialState, salonAds: salonAds);
+        return new FrontEndRun(folder, ads, initialState, salonAds: salonAds, openerWorks: openerWorks);
     }
 
     /// <summary>The one active object of that name, searched everywhere.</summary>

@@ -39,6 +39,7 @@ public static class HubPanel
                 yes: (nameof(LevelSelectionScene.Yes), "Rate"), no: (nameof(LevelSelectionScene.No), "Later"),
                 into: (p, dim, dialog) => (p.BG, p.rateUsDialog) = (dim, dialog), yesLeaves: false)
             .With(PhotoNotice, (p, o) => p.popUp = o)
+            .With(b => PassingNotes.Add(b.Ui, b.Object, PassingNotes.NoLinks, at: (640, 210)).Owner, (p, o) => p.cannotOpenNote = o.GetComponent<PassingNote>())
             .Build();
 
     static SceneObject Tile(PanelBuilder<LevelSelectionScene> panel, string name, string handler, string title, string picture, float x)

@@ -5,6 +5,7 @@ using SparkleSalon.Engine.Objects;
 using SparkleSalon.Game.Album;
 using SparkleSalon.Game.Screens;
 using SparkleSalon.Game.Shell;
+using SparkleSalon.Game.Toolkit;
 
 namespace SparkleSalon.Content.Scenes.FrontEnd;
 
@@ -31,6 +32,7 @@ public static class StartScreenPanel
                 yes: (nameof(StartGameScene.Yes), "Leave"), no: (nameof(StartGameScene.No), "Stay"),
                 into: (p, dim, dialog) => (p.BG, p.exitDialog) = (dim, dialog))
             .With(b => AlbumOverlay.Build(b.Ui, b.Object), into: (p, o) => p.coverAlbum = o.GetComponent<CoverAlbum>())
+            .With(b => PassingNotes.Add(b.Ui, b.Object, PassingNotes.NoLinks, at: (1052, 150)).Owner, into: (p, o) => p.cannotOpenNote = o.GetComponent<PassingNote>())
             .Build();
 
     static SceneObject Sparkling(SceneObject decoration, float delay)

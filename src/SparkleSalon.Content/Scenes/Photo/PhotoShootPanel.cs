@@ -33,6 +33,8 @@ public static class PhotoShootPanel
     static readonly (float X, float Y) ShutterAt = (720, 596), HubButtonAt = (1196, 584);
     // The logo is stamped on the empty backdrop beside the cover, clear of the cover and of the banner.
     static readonly (float X, float Y) ScreenshotAt = (1210, 64), ShareAt = (1110, 64), LogoAt = (400, 600), SharedAt = (1110, 150);
+    // Below the two buttons and above the magazines, which stay in sight while it shows.
+    static readonly (float X, float Y) NotSharedAt = (932, 152);
 
     /// <summary>Each cover's masthead and its colour.</summary>
     static readonly (string Title, string Colour)[] Mastheads = [("GLAM", "#FFFFFF"), ("POP!", "#FFFFFF"), ("SUNNY", "#50339A")];
@@ -212,6 +214,7 @@ public static class PhotoShootPanel
             Screen.Size((field.Width + 12) * LogoZoom, field.Height * LogoZoom), 24, Color.FromHex("#A22D55"), bold: true);
         share.logo.SetActive(false);
         share.sharedNote = SharedNote(ui, panel);
+        share.cannotOpenNote = PassingNotes.Add(ui, panel, "", at: NotSharedAt, width: 640, height: 76, fontSize: 20, order: Overlay + 6);
         (share.magOne, share.magTwo, share.magThree) = (builder.Menu.magOne, builder.Menu.magTwo, builder.Menu.magThree);
 
         var photo = panel.AddComponent<InstantPhoto>();
