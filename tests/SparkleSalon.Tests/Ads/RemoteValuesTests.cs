@@ -3,6 +3,7 @@ using SparkleSalon.Tests.Platform;
 
 namespace SparkleSalon.Tests.Ads;
 
+[Collection(Platform.LoopbackCollection.Name)]
 public class RemoteValuesTests
 {
     const string Remote = """{ "OpenAd": false, "FloorID": "false", "ModeNumberPos": 2, "AdDelay": 60 }""";

@@ -5,7 +5,11 @@ using SparkleSalon.Platform.RemoteConfig;
 
 namespace SparkleSalon.Tests.Platform;
 
-/// <summary>Serves one remote configuration document on 127.0.0.1 and counts how often it was asked for.</summary>
+/// <summary>
+/// Serves one remote configuration document on 127.0.0.1 and counts how often it was asked for. The tests
+/// that use one take turns (<see cref="LoopbackCollection"/>): two servers started side by side could be
+/// handed the same free port.
+/// </summary>
 sealed class LoopbackServer : IDisposable
 {
     readonly HttpListener listener = new();
@@ -16,10 +20,8 @@ sealed class LoopbackServer : IDisposable
     {
         Document = document;
         Status = status;
-        var port = FreePort();
+        var port = Listen();
         Address = new Uri($"http://127.0.0.1:{port}/remote-config.json");
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
         serving = Task.Run(Serve);
         Source = new LoopbackRemoteConfigSource(Address);
     }
@@ -53,6 +55,28 @@ sealed class LoopbackServer : IDisposable
             context.Response.ContentType = "application/json";
             await context.Response.OutputStream.WriteAsync(body);
             context.Response.Close();
+        }
+    }
+
+    /// <summary>
+    /// Listens on a free port. A port found free can be taken before the listener binds it (by another
+    /// test's connection, as its own end): then another one is tried.
+    /// </summary>
+    int Listen()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var port = FreePort();
+            listener.Prefixes.Clear();
+            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+            try
+            {
+                listener.Start();
+                return port;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+            }
         }
     }
 

@@ -4,6 +4,7 @@ using SparkleSalon.Tests.Engine;
 
 namespace SparkleSalon.Tests.Platform;
 
+[Collection(LoopbackCollection.Name)]
 public class RemoteConfigTests
 {
     const string Document = """{ "OpenAd": false, "AdDelay": 15, "Greeting": "hello", "Ids": { "_inter": ["a"] } }""";
