@@ -27,14 +27,20 @@ public sealed class CursorOverlay(GraphicsDevice device) : IDisposable
 
     public System.Numerics.Vector2 Position { get; set; }
 
+    /// <summary>Held down: drawn a little smaller about its tip, as a finger presses.</summary>
+    public bool Pressed { get; set; }
+
+    const float PressedSize = 0.85f;
+
     public void Draw(SpriteBatch batch, ScreenView view)
     {
         if (!Visible) return;
         var picture = TextureFor(view.Scale);
-        var units = picture.Width / ArtUnits;
+        var size = Pressed ? PressedSize : 1f;
+        var units = picture.Width / ArtUnits * size;
         var at = new XnaVector2(MathF.Round(Position.X - TipX * units), MathF.Round(Position.Y - TipY * units));
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone);
-        batch.Draw(picture, at, XnaColor.White);
+        batch.Draw(picture, at, null, XnaColor.White, 0f, XnaVector2.Zero, size, SpriteEffects.None, 0f);
         batch.End();
     }
 

@@ -39,6 +39,9 @@ public sealed class PadPointer
 
     bool changed;
 
+    /// <summary>Whether the pad (or a key) holds the pointer down.</summary>
+    public bool Pressed => held;
+
     /// <summary>Whether the pointer moved, showed or hid since the last call: its picture must be drawn again.</summary>
     public bool TakeChanged()
     {
@@ -95,11 +98,13 @@ public sealed class PadPointer
         {
             pointer.Press(Position);
             held = true;
+            changed = true;
         }
         if (held && (!pressed || tappedOnly))
         {
             pointer.Release(Position);
             held = false;
+            changed = true;
         }
         var back = pad.Buttons.B == ButtonState.Pressed;
         if (back && !backHeld) pointer.PressBack();

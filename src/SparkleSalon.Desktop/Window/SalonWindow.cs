@@ -331,8 +331,9 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         if (pad.TakeChanged()) still.Forget();
         renderer!.Cursor.Visible = pad.Visible;
         renderer.Cursor.Position = pad.Position;
+        renderer.Cursor.Pressed = pad.Pressed;
         // The desktop's arrow stays away while the pad's pointer shows: one pointer on screen at a time.
-        IsMouseVisible = !pad.Visible;
+        if (IsMouseVisible == pad.Visible) IsMouseVisible = !pad.Visible;
     }
 
     void OnPadKey(Keys key, bool down)

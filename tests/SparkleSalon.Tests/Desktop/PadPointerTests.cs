@@ -127,7 +127,9 @@ public class PadPointerTests
         play.Frames(2, Pressing(Buttons.A));
         play.Frames(10, new GamePadState(new GamePadThumbSticks(new XnaVector2(1, 0), XnaVector2.Zero), new GamePadTriggers(), new GamePadButtons(Buttons.A), new GamePadDPad()));
         var dragged = play.Pad.Position;
+        Assert.True(play.Pad.Pressed, "drawn pressed while A holds it");
         play.Frame(Idle);
+        Assert.False(play.Pad.Pressed);
         play.Pad.OnKey(Keys.Space, down: true);
         play.Pad.OnKey(Keys.Space, down: false);
         play.Frame(Idle);
