@@ -15,10 +15,11 @@ namespace SparkleSalon.Desktop.Window;
 /// The game's window: a MonoGame loop that feeds the mouse, touch and keys to the world, runs its frame,
 /// draws its draw list letterboxed into the window and hands the finished frame to end-of-frame callbacks.
 /// The mouse (or the first finger) is the pointer, every press, release and move of it in order; Escape and
-/// the mouse's back button are the back key; F11 toggles fullscreen. The picture always follows the
-/// window's real size. While a new panel's pictures are still coming (a few frames), the window keeps
-/// showing the last frame it drew; the game and its input go on meanwhile. The world steps 60 times a second
-/// of wall time, whatever the frame rate. When the player plays, the loop runs at most 60 frames a second,
+/// the mouse's back button are the back key; F11 toggles fullscreen. A gamepad, or the arrow keys with
+/// Space or Enter, play the same pointer through a pointer of their own, drawn over the frame; the pad's B
+/// is the back key too. The picture always follows the window's real size. While a new panel's pictures are
+/// still coming (a few frames), the window keeps showing the last frame it drew; the game and its input go
+/// on meanwhile. The world steps 60 times a second of wall time, whatever the frame rate. When the player plays, the loop runs at most 60 frames a second,
 /// and a frame that would show what the last one showed is not drawn.
 /// </summary>
 public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
