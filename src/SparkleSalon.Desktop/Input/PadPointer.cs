@@ -81,12 +81,16 @@ public sealed class PadPointer
     /// </summary>
     public void Read(GamePadState pad, double seconds, Vector2 windowSize, float scale, PointerInput pointer)
     {
-        var keysDown = keysHeld.Any(IsPressKey) || keysTapped.Any(IsPressKey);
+        // Loops rather than queries: a frame of play allocates nothing.
+        var pressHeld = false;
+        foreach (var key in keysHeld) pressHeld |= IsPressKey(key);
+        var keysDown = pressHeld;
+        foreach (var key in keysTapped) keysDown |= IsPressKey(key);
         var push = Push(pad);
         var nudge = Vector2.Zero;
         foreach (var key in keysTapped) nudge += Direction(key);
         var pressed = pad.Buttons.A == ButtonState.Pressed || keysDown;
-        var tappedOnly = keysDown && !keysHeld.Any(IsPressKey) && pad.Buttons.A != ButtonState.Pressed;
+        var tappedOnly = keysDown && !pressHeld && pad.Buttons.A != ButtonState.Pressed;
         keysTapped.Clear();
         keysFresh.Clear();
 
