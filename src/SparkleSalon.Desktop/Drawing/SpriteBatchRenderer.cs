@@ -47,6 +47,9 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
 
     public DrawList List => list;
 
+    /// <summary>The pad's pointer, drawn over the frame last.</summary>
+    public CursorOverlay Cursor { get; } = new(device);
+
     /// <summary>
     /// Gets the next frame ready to draw. With <paramref name="wholeAtOnce"/> everything missing is made and
     /// uploaded as it is drawn (nothing is on screen yet to show meanwhile). Otherwise false while pictures
@@ -95,6 +98,7 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
     {
         device.Clear(XnaColor.Black);
         DrawList(world, view, Microsoft.Xna.Framework.Matrix.Identity);
+        Cursor.Draw(batch, view);
         if (++framesSinceSweep >= 120)
         {
             framesSinceSweep = 0;
@@ -208,6 +212,7 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        Cursor.Dispose();
         textures.Dispose();
         white.Dispose();
     }

@@ -31,6 +31,7 @@ public static class CommandLine
     static readonly CommandLineOption FrameTimes = new("--frame-times", "FILE", "Testing: in the window, write each frame's work in milliseconds (update and draw, without the wait for vsync) to FILE.");
     static readonly CommandLineOption Targets = new("--targets", "FILE", "Testing: in the window, write a JSON line to FILE whenever what can be pressed has settled: the window's place on the screen and each target's name, path, types, the methods it calls and its rectangle in window pixels (for real input from outside the game).");
     static readonly CommandLineOption SaveLoop = new("--save-loop", "DIR", "Testing: save changing values to the prefs store in DIR round after round, printing each completed round, until killed (no window).");
+    static readonly CommandLineOption VirtualPad = new("--virtual-pad", null, "Testing: with --script in the window, play the script's taps, drags, rubs and back keys through a virtual gamepad's stick and buttons (SDL's virtual joystick), as a player with a pad does.");
     static readonly CommandLineOption Monkey = new("--monkey", "SEED", "Testing: play random clicks, drags, back keys and waits from seed SEED, checking every 1000 events that the player can still get out (with --events; headless or in the window).");
     static readonly CommandLineOption Events = new("--events", "N", "Testing: how many events --monkey plays (default 10000).");
     static readonly CommandLineOption Help = new("--help", null, "Show this help.") { Aliases = ["-h", "-?"] };
@@ -39,7 +40,7 @@ public static class CommandLine
     static readonly CommandLineOption[] Options =
     [
         DataDir, InitialState, Size, Fullscreen, Mute, Seed, Ads, Screenshot, After, Script, Headless, Gallery,
-        HostCheck, Stress, FrameTimes, Targets, SaveLoop, Monkey, Events, Help, Version,
+        HostCheck, Stress, FrameTimes, Targets, SaveLoop, VirtualPad, Monkey, Events, Help, Version,
     ];
 
     public static int Run(string[] args, Func<HostOptions, int> run, TextWriter? output = null, TextWriter? error = null)
@@ -87,6 +88,8 @@ public static class CommandLine
             problems.Add("--headless needs --script, --screenshot or --monkey: without a window there is nothing else to do.");
         if (given.Has(Targets) && given.Has(Headless))
             problems.Add("--targets tells real input where to aim in the window: not with --headless.");
+        if (given.Has(VirtualPad) && (!given.Has(Script) || given.Has(Headless)))
+            problems.Add("--virtual-pad plays a script's hand through a pad in the window: with --script, not with --headless.");
         if (given.Has(Monkey) && (given.Has(Script) || given.Has(Screenshot)))
             problems.Add("--monkey plays by itself: not with --script or --screenshot.");
         if (given.Has(FrameTimes) && (given.Has(Headless) || given.Has(Gallery) || given.Has(SaveLoop)))
@@ -124,6 +127,7 @@ public static class CommandLine
             FrameTimes = given.Text(FrameTimes),
             Targets = given.Text(Targets),
             SaveLoop = given.Text(SaveLoop),
+            VirtualPad = given.Has(VirtualPad),
             Monkey = monkey,
             Events = events ?? HostOptions.DefaultEvents,
         };

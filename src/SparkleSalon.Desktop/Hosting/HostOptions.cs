@@ -58,6 +58,9 @@ public sealed record HostOptions
     /// <summary>Testing: where the window writes the rectangles of what can be pressed, for real input to aim at.</summary>
     public string? Targets { get; init; }
 
+    /// <summary>Testing: a script in the window plays through a virtual gamepad.</summary>
+    public bool VirtualPad { get; init; }
+
     /// <summary>Testing: save changing values to the prefs store in this folder until killed.</summary>
     public string? SaveLoop { get; init; }
 

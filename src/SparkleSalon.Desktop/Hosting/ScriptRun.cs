@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SparkleSalon.Desktop.Automation;
+using SparkleSalon.Desktop.Testing;
 using SparkleSalon.Desktop.Window;
 using SparkleSalon.Engine.Automation;
 using SparkleSalon.Engine.Drawing;
@@ -15,6 +16,7 @@ public sealed class ScriptRun(GameHost host, IReadOnlyList<ScriptLine> lines) : 
 {
     FrameGate? gate;
     string? failure;
+    VirtualPad? pad;
 
     /// <summary>
     /// Reads the options' script before anything plays. A file that cannot be read gives exit code 2, a line
@@ -65,7 +67,7 @@ public sealed class ScriptRun(GameHost host, IReadOnlyList<ScriptLine> lines) : 
     {
         var frames = gate = new FrameGate();
         window.InputFromScript = true;
-        var driver = new Driver(host.World, stepFrames: frames.Frames);
+        var driver = host.Options.VirtualPad ? PadDriver(window, frames) : new Driver(host.World, stepFrames: frames.Frames);
         var runner = new ScriptRunner(driver, new ScriptRunner.Host(false, host.CurrentState, Shot, WaitReal));
         window.BeforeFrame = () => frames.BeforeFrame(() => failure = runner.Run(lines));
 
@@ -88,6 +90,14 @@ public sealed class ScriptRun(GameHost host, IReadOnlyList<ScriptLine> lines) : 
         }
     }
 
+    /// <summary>The script's hand on a pad plugged in for it: the window reads that pad, and only it.</summary>
+    Driver PadDriver(SalonWindow window, FrameGate frames)
+    {
+        pad = VirtualPad.Attach();
+        window.PadFromScript = true;
+        return new PadDriver(host.World, frames.Frames, pad, () => window.PadPosition);
+    }
+
     /// <summary>Ends the script's thread once the window has closed.</summary>
     public void Close() => gate?.Close();
 
@@ -106,5 +116,9 @@ public sealed class ScriptRun(GameHost host, IReadOnlyList<ScriptLine> lines) : 
         return GameHost.Passed;
     }
 
-    public void Dispose() => gate?.Dispose();
+    public void Dispose()
+    {
+        gate?.Dispose();
+        pad?.Dispose();
+    }
 }

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using SparkleSalon.Desktop.Drawing;
+using SparkleSalon.Desktop.Input;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Runtime;
 using Vector2 = System.Numerics.Vector2;
@@ -14,10 +15,11 @@ namespace SparkleSalon.Desktop.Window;
 /// The game's window: a MonoGame loop that feeds the mouse, touch and keys to the world, runs its frame,
 /// draws its draw list letterboxed into the window and hands the finished frame to end-of-frame callbacks.
 /// The mouse (or the first finger) is the pointer, every press, release and move of it in order; Escape and
-/// the mouse's back button are the back key; F11 toggles fullscreen. The picture always follows the
-/// window's real size. While a new panel's pictures are still coming (a few frames), the window keeps
-/// showing the last frame it drew; the game and its input go on meanwhile. The world steps 60 times a second
-/// of wall time, whatever the frame rate. When the player plays, the loop runs at most 60 frames a second,
+/// the mouse's back button are the back key; F11 toggles fullscreen. A gamepad, or the arrow keys with
+/// Space or Enter, play the same pointer through a pointer of their own, drawn over the frame; the pad's B
+/// is the back key too. The picture always follows the window's real size. While a new panel's pictures are
+/// still coming (a few frames), the window keeps showing the last frame it drew; the game and its input go
+/// on meanwhile. The world steps 60 times a second of wall time, whatever the frame rate. When the player plays, the loop runs at most 60 frames a second,
 /// and a frame that would show what the last one showed is not drawn.
 /// </summary>
 public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
@@ -27,6 +29,8 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     readonly Sdl sdl = Sdl.Load() ?? throw new InvalidOperationException("SDL, which the window runs on, could not be loaded.");
     readonly SdlEventWatch pointerEvents;
     readonly PointerTranslator pointer = new();
+    readonly PadPointer pad = new();
+    readonly System.Diagnostics.Stopwatch sincePadRead = new();
     readonly FullscreenToggle fullscreen;
     readonly bool startFullscreen;
     readonly SdlRectangle? startPlace;
@@ -65,6 +69,8 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
         Window.KeyDown += (_, key) => OnKey(key.Key, down: true);
         Window.KeyUp += (_, key) => OnKey(key.Key, down: false);
+        Window.KeyDown += (_, key) => OnPadKey(key.Key, down: true);
+        Window.KeyUp += (_, key) => OnPadKey(key.Key, down: false);
         pointerEvents = new SdlEventWatch(sdl);
         this.fullscreen = new FullscreenToggle(sdl);
         startFullscreen = fullscreen;
@@ -83,6 +89,12 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     /// every frame: it is a test of the game, not play.
     /// </summary>
     public bool InputFromScript { get; set; }
+
+    /// <summary>With <see cref="InputFromScript"/>, the gamepad still plays: a script plays through a pad of its own.</summary>
+    public bool PadFromScript { get; set; }
+
+    /// <summary>Where the pad's pointer is, in window pixels.</summary>
+    public Vector2 PadPosition => pad.Position;
 
     /// <summary>The frames drawn, and the frames run but not drawn because they showed what the last one showed.</summary>
     public (int Drawn, int Still) Frames => (framesDrawn, stillFrames);
@@ -308,10 +320,43 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
         }
         var back = backAsked;
         backAsked = false;
-        if (InputFromScript) return;
         var size = new Vector2(View.WindowWidth, View.WindowHeight);
-        foreach (var e in arrived) pointer.Translate(e, size, world.Input);
-        if (back) world.Input.PressBack();
+        if (!InputFromScript || PadFromScript) ReadPad(size);
+        if (!InputFromScript)
+        {
+            foreach (var e in arrived) pointer.Translate(e, size, world.Input);
+            if (arrived.Count > 0) pad.OnMouse();
+            if (back) world.Input.PressBack();
+        }
+        ShowPad();
+    }
+
+    /// <summary>The first pad connected moves the pad's pointer, and the arrow keys do too.</summary>
+    void ReadPad(Vector2 size)
+    {
+        var state = default(GamePadState);
+        for (var i = 0; i < GamePad.MaximumGamePadCount; i++)
+        {
+            state = GamePad.GetState(i, GamePadDeadZone.Circular);
+            if (state.IsConnected) break;
+        }
+        pad.Read(state.IsConnected ? state : default, sincePadRead.Elapsed.TotalSeconds, size, View.Scale, world.Input);
+        sincePadRead.Restart();
+    }
+
+    void ShowPad()
+    {
+        if (pad.TakeChanged()) still.Forget();
+        renderer!.Cursor.Visible = pad.Visible;
+        renderer.Cursor.Position = pad.Position;
+        renderer.Cursor.Pressed = pad.Pressed;
+        // The desktop's arrow stays away while the pad's pointer shows: one pointer on screen at a time.
+        if (IsMouseVisible == pad.Visible) IsMouseVisible = !pad.Visible;
+    }
+
+    void OnPadKey(Keys key, bool down)
+    {
+        if (!InputFromScript) pad.OnKey(key, down);
     }
 
     // MonoGame's buffered key events hear every press, however short; a key held down repeats its press,

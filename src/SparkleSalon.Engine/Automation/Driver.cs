@@ -150,7 +150,7 @@ public class Driver(World world, float frameTime = HeadlessRunner.DefaultFrameTi
     public void Rub(string toolPath, string targetPath, int times = 1) => Rub(Get(toolPath), Get(targetPath), times);
 
     /// <summary>Presses the back key (Escape) for one frame.</summary>
-    public void Back()
+    public virtual void Back()
     {
         World.Input.PressBack();
         Frames(1);
@@ -168,6 +168,15 @@ public class Driver(World world, float frameTime = HeadlessRunner.DefaultFrameTi
     {
         pointer = window;
         held = down;
+        Touch(window, down);
+    }
+
+    /// <summary>
+    /// How one step of the hand reaches the game: here the pointer is put at the point, held or not, for a
+    /// frame. A driver that plays through another device (a gamepad) steers there its own way.
+    /// </summary>
+    protected virtual void Touch(Vector2 window, bool down)
+    {
         World.Input.SetPointer(window, down);
         Frames(1);
     }

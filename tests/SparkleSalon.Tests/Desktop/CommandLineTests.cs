@@ -26,6 +26,8 @@ public class CommandLineTests
     [InlineData("is not an option", "stray")]
     [InlineData("--screenshot needs a value", "--screenshot", "--after", "0")]
     [InlineData("--after takes a number", "--after", "soon")]
+    [InlineData("--virtual-pad plays a script's hand", "--virtual-pad")]
+    [InlineData("--virtual-pad plays a script's hand", "--virtual-pad", "--headless", "--script", "play.txt")]
     public void A_command_line_it_cannot_read_is_named_and_nothing_runs(string problem, params string[] args)
     {
         var error = new StringWriter();

@@ -164,7 +164,7 @@ public class RealInputTests
     }
 
     /// <summary>The mean difference of the colour channels of two frames in a square about a point.</summary>
-    static double Difference(CapturedFrame a, CapturedFrame b, int cx, int cy, int half)
+    internal static double Difference(CapturedFrame a, CapturedFrame b, int cx, int cy, int half)
     {
         double sum = 0;
         var count = 0;
