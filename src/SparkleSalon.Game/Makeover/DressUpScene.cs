@@ -88,7 +88,7 @@ public sealed class DressUpScene : MakeoverPanel
     /// <summary>Her own look, the make-up of this run once the make-up is done, no overlays, and her standing pose.</summary>
     protected override void DressTheGirl()
     {
-        var record = GameServices.Of(World).Record;
+        var record = Services.Record;
         look = new DressedLook { Girl = record.GirlShown };
         PutOnHerOwnLook(Live, look.Girl);
         if (World.Prefs.GetInt(PrefsKeys.IsMakeUpDone) == 1)
@@ -301,7 +301,7 @@ public sealed class DressUpScene : MakeoverPanel
     {
         copy.SetActive(false);
         scene.Add(copy);
-        var record = GameServices.Of(World).Record;
+        var record = Services.Record;
         if (record.DressUpCharacter is { IsDestroyed: false } earlier) earlier.Destroy();
         record.DressUpCharacter = copy;
         return copy;

@@ -95,7 +95,7 @@ public sealed class MakeUpScene : MakeoverPanel
     /// <summary>Every part of her face from her own list: her skin, her closed lids, her features, her hair.</summary>
     protected override void DressTheGirl()
     {
-        girl = GameServices.Of(World).Record.GirlShown;
+        girl = Services.Record.GirlShown;
         var own = OwnSprites(girl);
         SceneObject[] parts = [eyeFront, eyeBehind, character, eyeBrows, lips, eyeLash, cloth, eyeBlink, hair];
         for (var n = 0; n < parts.Length; n++) SpriteOf(parts[n], own[n]);

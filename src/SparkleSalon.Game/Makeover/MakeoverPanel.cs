@@ -68,7 +68,7 @@ public abstract class MakeoverPanel : BaseMenu, IUnlocksWithVideo
     {
         Categories()[0].Grid.SetActive(true);
         PlatformServices.Of(World).Analytics.ScreenVisit(screenName);
-        GameServices.Of(World).Sounds.PlayBackGround(0);
+        Services.Sounds.PlayBackGround(0);
         Array.Clear(used);
         DressTheGirl();
         Schedule(nameof(BlinkOnOne), FirstBlink);
@@ -98,13 +98,13 @@ public abstract class MakeoverPanel : BaseMenu, IUnlocksWithVideo
     /// <summary>Every grid's handler: <paramref name="item"/> picked in category <paramref name="k"/>.</summary>
     protected void Pick(int k, SceneObject item)
     {
-        var sounds = GameServices.Of(World).Sounds;
+        var sounds = Services.Sounds;
         sounds.PlayOneShots(sounds.Sparkle);
         var index = IndexOf(item);
         var category = Categories()[k];
         if (category.Keep is { } keep)
         {
-            var record = GameServices.Of(World).Record;
+            var record = Services.Record;
             keep(record, index);
             record.madeUpThisRun[k] = true;
         }

@@ -37,14 +37,14 @@ public sealed class HandNailPolish : BaseMenu
 
     protected override void Awake()
     {
-        var services = GameServices.Of(World);
+        var services = Services;
         if (services.HandNailPolish is null || services.HandNailPolish.IsDestroyed) services.HandNailPolish = this;
     }
 
     protected override void Start()
     {
         PlatformServices.Of(World).Analytics.ScreenVisit(ScreenName);
-        GameServices.Of(World).Sounds.PlayBackGround(0);
+        Services.Sounds.PlayBackGround(0);
     }
 
     public void OnClickSimpleNailPolish(int index)
@@ -63,14 +63,14 @@ public sealed class HandNailPolish : BaseMenu
 
     public void OnSelectDesignerNail(int index)
     {
-        var record = GameServices.Of(World).Record;
+        var record = Services.Record;
         record.isDesignerNail = true;
         PutOnEveryNail(designerNails, index);
     }
 
     public void OnSelectFunNail(int index)
     {
-        var record = GameServices.Of(World).Record;
+        var record = Services.Record;
         record.isFunNail = true;
         PutOnEveryNail(funNails, index);
     }
@@ -87,7 +87,7 @@ public sealed class HandNailPolish : BaseMenu
 
     public void OnNextButtonShow()
     {
-        var record = GameServices.Of(World).Record;
+        var record = Services.Record;
         if (!(record.isDesignerNail && record.isFunNail && record.isSimpleNailPolsih && record.isGlitterNailPolish && record.isRing))
             return;
         CancelScheduled(nameof(OnNextButtonShow));
@@ -115,7 +115,7 @@ public sealed class HandNailPolish : BaseMenu
     void PutOnEveryNail(Sprite[] sprites, int index)
     {
         CallNextScene();
-        var sounds = GameServices.Of(World).Sounds;
+        var sounds = Services.Sounds;
         sounds.PlayOneShots(sounds.Sparkle);
         for (var finger = 1; finger <= 5; finger++) NailOf($"{finger}").Sprite = sprites[index - 1];
     }

@@ -52,7 +52,7 @@ public sealed class PhotoShoot : BaseMenu
     protected override void Start()
     {
         PlatformServices.Of(World).Analytics.ScreenVisit(ScreenName);
-        GameServices.Of(World).Sounds.PlayBackGround(0);
+        Services.Sounds.PlayBackGround(0);
         isMagOne = isMagTwo = isMagThree = false;
         isMagOneOne = isMagTwoTwo = isMagThreeThree = false;
 
@@ -130,7 +130,7 @@ public sealed class PhotoShoot : BaseMenu
 
     public void OnCameraClick()
     {
-        var sounds = GameServices.Of(World).Sounds;
+        var sounds = Services.Sounds;
         sounds.PlayOneShots(sounds.Sparkle);
         viewFinder.SetActive(false);
         light.SetActive(true);
@@ -206,7 +206,7 @@ public sealed class PhotoShoot : BaseMenu
     /// <summary>A tap on a magazine: only its own collider goes off, the light slides in and the other two slide away.</summary>
     void Chosen(SceneObject chosen, SceneObject other, SceneObject another)
     {
-        var sounds = GameServices.Of(World).Sounds;
+        var sounds = Services.Sounds;
         sounds.PlayOneShots(sounds.Buttons[0]);
         (chosen.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{chosen.Path}' has no box collider.")).Enabled = false;
         Tween<PositionTween>(realLight, 0).PlayForward();
@@ -222,7 +222,7 @@ public sealed class PhotoShoot : BaseMenu
     /// </summary>
     SceneObject DressedGirl()
     {
-        var record = GameServices.Of(World).Record;
+        var record = Services.Record;
         if (record.DressUpCharacter is { IsDestroyed: false } girl) return girl;
         var saved = World.Prefs.GetInt(PrefsKeys.IsGirlSet) == 1 ? DressedLook.Read(World.Prefs, Log) : null;
         return DressUpScene.BringBack(Owner.Scene!, saved ?? new DressedLook { Girl = record.GirlShown })

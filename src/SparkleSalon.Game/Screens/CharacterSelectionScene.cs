@@ -20,7 +20,7 @@ public sealed class CharacterSelectionScene : BaseMenu
 
     protected override void Start() => PlatformServices.Of(World).Analytics.ScreenVisit("CharacterSelectionScene");
 
-    public override void OnBackBtnPress() => GameServices.Of(World).Menus.PopMenuToState(GameState.StartGameScene);
+    public override void OnBackBtnPress() => Services.Menus.PopMenuToState(GameState.StartGameScene);
 
     public void OnCharacterOnePress() => BringForward(characterOne, characterTwo, characterThree);
 
@@ -37,12 +37,12 @@ public sealed class CharacterSelectionScene : BaseMenu
     public void NextSceneTranition()
     {
         CancelScheduled(nameof(NextSceneTranition));
-        GameServices.Of(World).Menus.PushMenu(GameState.LevelSelectionScene);
+        Services.Menus.PushMenu(GameState.LevelSelectionScene);
     }
 
     void BringForward(SceneObject girl, SceneObject other, SceneObject another)
     {
-        GameServices.Of(World).PlayPopUp();
+        Services.PlayPopUp();
         girl.GetTween<ScaleTween>()!.PlayForward();
         SetDrawOrder(girl, Forward, ForwardPlate);
         girl.FindChild(NamePlate)!.SetActive(true);
@@ -58,13 +58,13 @@ public sealed class CharacterSelectionScene : BaseMenu
 
     void Choose(int character, SceneObject chosen, SceneObject? movesIntoPlace, SceneObject other, SceneObject another)
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         Log.Info($"Character {character} chosen.", this);
         other.GetTween<PositionTween>(0)!.PlayForward();
         another.GetTween<PositionTween>(0)!.PlayForward();
         movesIntoPlace?.GetTween<PositionTween>(1)!.PlayForward();
         chosen.FindChild(NamePlate)!.FindChild(Sparkle)!.SetActive(true);
-        GameServices.Of(World).Record.SelectedCharacter = character;
+        Services.Record.SelectedCharacter = character;
         Schedule(nameof(NextSceneTranition), HubAfter);
     }
 

@@ -50,16 +50,16 @@ public sealed class LevelSelectionScene : BaseMenu
     protected override void Start()
     {
         PlatformServices.Of(World).Analytics.ScreenVisit("LevelSelection");
-        var record = GameServices.Of(World).Record;
+        var record = Services.Record;
         record.rateUsCount++;
         if (record.rateUsCount % RateUsEvery == 0 && Prefs(PrefsKeys.RateUs) == 0) RateUsPanel();
-        GameServices.Of(World).AdManager.ShowInterstitial();
+        Services.AdManager.ShowInterstitial();
         BringBackTheDressedGirl();
         OpenTilesByProgress();
         Schedule(nameof(LightOn), FirstLightAfter);
     }
 
-    public override void OnBackBtnPress() => GameServices.Of(World).Menus.PopMenuToState(GameState.CharacterSelectionScene);
+    public override void OnBackBtnPress() => Services.Menus.PopMenuToState(GameState.CharacterSelectionScene);
 
     public void CashCounterSceneClick() => Enter(GameState.FaceSpa);
 
@@ -71,16 +71,16 @@ public sealed class LevelSelectionScene : BaseMenu
 
     public void PhotoShopSceneClick()
     {
-        if (GirlIsReady) GameServices.Of(World).Menus.PushMenu(GameState.PhotoShoot);
+        if (GirlIsReady) Services.Menus.PushMenu(GameState.PhotoShoot);
         else popUp.SetActive(true);
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         Log.Info("Photo shoot tile tapped.", this);
     }
 
     public void OnCharacterSelectionButtonPress()
     {
-        GameServices.Of(World).PlayTap();
-        GameServices.Of(World).Menus.PushMenu(GameState.CharacterSelectionScene);
+        Services.PlayTap();
+        Services.Menus.PushMenu(GameState.CharacterSelectionScene);
     }
 
     public void OnCrossButtonPress() => popUp.SetActive(false);
@@ -124,9 +124,9 @@ public sealed class LevelSelectionScene : BaseMenu
 
     void Enter(GameState game)
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         Log.Info($"Entering {game} from the hub.", this);
-        GameServices.Of(World).Menus.PushMenu(game);
+        Services.Menus.PushMenu(game);
     }
 
     void OpenTilesByProgress()
@@ -179,12 +179,12 @@ public sealed class LevelSelectionScene : BaseMenu
     /// </summary>
     void BringBackTheDressedGirl()
     {
-        if (Prefs(PrefsKeys.IsGirlSet) != 1 || GameServices.Of(World).Record.DressUpCharacter is { IsDestroyed: false }) return;
+        if (Prefs(PrefsKeys.IsGirlSet) != 1 || Services.Record.DressUpCharacter is { IsDestroyed: false }) return;
         if (DressedLook.Read(World.Prefs, Log) is { } look) DressUpScene.BringBack(Owner.Scene!, look);
     }
 
     /// <summary>The photo shoot has someone to photograph: the key says she is set and the game record holds her.</summary>
-    bool GirlIsReady => Prefs(PrefsKeys.IsGirlSet) == 1 && GameServices.Of(World).Instance<GameManager>()?.DressUpCharacter is { IsDestroyed: false };
+    bool GirlIsReady => Prefs(PrefsKeys.IsGirlSet) == 1 && Services.Instance<GameManager>()?.DressUpCharacter is { IsDestroyed: false };
 
     static void Open(SceneObject shutter) => shutter.GetTween<ScaleTween>()!.PlayForward();
 

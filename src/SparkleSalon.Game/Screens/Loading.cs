@@ -34,6 +34,6 @@ public sealed class Loading : BaseMenu
     public void NextSceneTranition()
     {
         CancelScheduled(nameof(NextSceneTranition));
-        GameServices.Of(World).Menus.PushMenu(GameState.CharacterSelectionScene);
+        Services.Menus.PushMenu(GameState.CharacterSelectionScene);
     }
 }

@@ -9,7 +9,7 @@ public sealed class MainMenuScene : BaseMenu
 
     protected override void Start()
     {
-        var particles = GameServices.Of(World).Particles;
+        var particles = Services.Particles;
         particles.ShowParticle(particles.Appreciation, AppreciationFor, Vector3.Zero, true);
     }
 

@@ -17,10 +17,10 @@ public sealed class SelectionScene : BaseMenu
 
     public override void OnBackBtnPress()
     {
-        GameServices.Of(World).Menus.PopMenu();
+        Services.Menus.PopMenu();
         Effect.SetActive(false);
     }
 
     SceneObject Effect =>
-        GameServices.Of(World).Particles.LevelCompleted ?? throw new InvalidOperationException("The particle manager has no level-completed effect.");
+        Services.Particles.LevelCompleted ?? throw new InvalidOperationException("The particle manager has no level-completed effect.");
 }

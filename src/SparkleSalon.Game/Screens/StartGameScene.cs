@@ -24,7 +24,7 @@ public sealed class StartGameScene : BaseMenu
     public SceneObject? soundOn;
     public SceneObject? soundOff;
 
-    AdsManagerWrapper Ads => GameServices.Of(World).AdManager;
+    AdsManagerWrapper Ads => Services.AdManager;
 
     /// <summary>Says so when nothing here can open the developer's page.</summary>
     public PassingNote? cannotOpenNote;
@@ -33,7 +33,7 @@ public sealed class StartGameScene : BaseMenu
     {
         var ads = Ads;
         ads.ShowBanner(AdPosition.Bottom, ads.adaptiveSize);
-        GameServices.Of(World).Sounds.PlayBackGround(0);
+        Services.Sounds.PlayBackGround(0);
         PlatformServices.Of(World).Analytics.ScreenVisit("MainMenu");
         ShowSound();
     }
@@ -45,8 +45,8 @@ public sealed class StartGameScene : BaseMenu
 
     public void OnPlayButtonPress()
     {
-        GameServices.Of(World).PlayTap();
-        GameServices.Of(World).Menus.PushMenu(GameState.LoadingScene);
+        Services.PlayTap();
+        Services.Menus.PushMenu(GameState.LoadingScene);
         Ads.ShowInterstitial();
     }
 
@@ -80,7 +80,7 @@ public sealed class StartGameScene : BaseMenu
         World.Settings.SoundOn = on;
         World.Audio.Muted = !on;
         ShowSound();
-        if (on) GameServices.Of(World).PlayTap();
+        if (on) Services.PlayTap();
     }
 
     void ShowSound()

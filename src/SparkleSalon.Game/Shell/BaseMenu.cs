@@ -9,6 +9,9 @@ public abstract class BaseMenu : Component, IBackButtonPress
     public GameState state;
     public bool isPopup;
 
+    /// <summary>The game record, menus, sounds and ads of this panel's world.</summary>
+    protected GameServices Services => GameServices.Of(World);
+
     protected override void Update()
     {
         if (World.Input.BackKeyDown) OnBackBtnPress();
@@ -16,7 +19,7 @@ public abstract class BaseMenu : Component, IBackButtonPress
 
     public virtual void OnBackBtnPress()
     {
-        var menus = GameServices.Of(World).Menus;
+        var menus = Services.Menus;
         if (menus.navigationStack.Count == 1) return;
         menus.PopMenu();
     }

@@ -40,8 +40,8 @@ public sealed class CashCounter : BaseMenu
 
     protected override void Start()
     {
-        GameServices.Of(World).Sounds.PlayBackGround(0);
-        var record = GameServices.Of(World).Record;
+        Services.Sounds.PlayBackGround(0);
+        var record = Services.Record;
         for (var i = 0; i < ShopingArea.ListLength; i++)
         {
             var category = ShoppingCategory.AtListPosition(i);
@@ -95,7 +95,7 @@ public sealed class CashCounter : BaseMenu
         (creditCard.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"'{creditCard.Path}' has no sprite renderer.")).Sprite = cardSprite;
         CardCollider.Enabled = false;
         CardAnimator.Enabled = true;
-        var sounds = GameServices.Of(World).Sounds;
+        var sounds = Services.Sounds;
         sounds.PlayOneShots(sounds.CardSwipe);
         Schedule(nameof(StopCardAnimation), SwipeSeconds);
     }

@@ -34,7 +34,7 @@ public sealed class ShopingArea : BaseMenu
 
     protected override void Start()
     {
-        GameServices.Of(World).Sounds.PlayBackGround(1);
+        Services.Sounds.PlayBackGround(1);
         mainGameCounter = 0;
         numOne = new int[ListLength];
         foreach (var category in ShoppingCategory.All)
@@ -46,7 +46,7 @@ public sealed class ShopingArea : BaseMenu
             ImageOf(itemInGrid[p]).Sprite = pictures[numOne[p]];
             ImageOf(itemInGrid[p + 1]).Sprite = pictures[numOne[p + 1]];
         }
-        Array.Copy(numOne, GameServices.Of(World).Record.itemForCasher, ListLength);
+        Array.Copy(numOne, Services.Record.itemForCasher, ListLength);
     }
 
     /// <summary>A uniformly drawn index in [0, <paramref name="max"/>).</summary>
@@ -121,7 +121,7 @@ public sealed class ShopingArea : BaseMenu
 
     void Hit(SceneObject item, int position)
     {
-        var sounds = GameServices.Of(World).Sounds;
+        var sounds = Services.Sounds;
         sounds.PlayOneShots(sounds.Sparkle);
         mainGameCounter++;
         (item.GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"'{item.Path}' has no box collider.")).Enabled = false;

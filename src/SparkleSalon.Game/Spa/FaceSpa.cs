@@ -53,23 +53,23 @@ public sealed class FaceSpa : BaseMenu
 
     protected override void Awake()
     {
-        var services = GameServices.Of(World);
+        var services = Services;
         if (services.FaceSpa is null || services.FaceSpa.IsDestroyed) services.FaceSpa = this;
     }
 
     protected override void Start()
     {
         PlatformServices.Of(World).Analytics.ScreenVisit("FaceSpa");
-        GameServices.Of(World).Sounds.PlayBackGround(1);
+        Services.Sounds.PlayBackGround(1);
         StartAfresh();
-        DressTheGirl(GameServices.Of(World).Record.SelectedCharacter);
+        DressTheGirl(Services.Record.SelectedCharacter);
     }
 
     // The stroke counters live in the game record for the whole run; a new visit starts them again so that
     // its plucker, pimple and cucumber steps can reach their marks (a first visit finds them at 0 anyway).
     void StartAfresh()
     {
-        var record = GameServices.Of(World).Record;
+        var record = Services.Record;
         record.countPlucker = 0;
         record.countPimpleRemover = 0;
         record.countCocumber = 0;
@@ -115,27 +115,27 @@ public sealed class FaceSpa : BaseMenu
 
     public void OnShowerPointerDown(SceneObject g)
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         applicators[1].GetComponent<Image>()!.Sprite = showerSprite;
         g.SetActive(true);
     }
 
     public void OnShowerPointerUp(SceneObject g)
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         applicators[1].GetComponent<Image>()!.Sprite = defaultSprite;
         g.SetActive(false);
     }
 
     public void OnPluckerPointerDown()
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         applicators[2].GetComponent<Image>()!.Sprite = pressedNailCutter;
     }
 
     public void OnPluckerPointerUp()
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         applicators[2].GetComponent<Image>()!.Sprite = unPressedNailCutter;
     }
 
@@ -166,7 +166,7 @@ public sealed class FaceSpa : BaseMenu
 
     public void OnTapTowel(SceneObject towel)
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         towel.GetTween<PositionTween>(1)!.PlayForward();
         towel.GetTween<ScaleTween>(1)!.PlayForward();
     }
@@ -175,7 +175,7 @@ public sealed class FaceSpa : BaseMenu
     {
     }
 
-    public void StartSound() => GameServices.Of(World).PlayTap();
+    public void StartSound() => Services.PlayTap();
 
     public void OnTapNextButton() => MiniGameExits.FaceSpaToHub.Leave(World);
 
@@ -185,13 +185,13 @@ public sealed class FaceSpa : BaseMenu
 
     public void Yes()
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         BackDialog.Leave(BG, backDialog, "FaceSpa");
     }
 
     public void No()
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         BackDialog.Close(BG, backDialog);
     }
 }

@@ -27,14 +27,14 @@ public sealed class HandSpa : BaseMenu
 
     protected override void Awake()
     {
-        var services = GameServices.Of(World);
+        var services = Services;
         if (services.HandSpa is null || services.HandSpa.IsDestroyed) services.HandSpa = this;
     }
 
     protected override void Start()
     {
         PlatformServices.Of(World).Analytics.ScreenVisit("HandSpaScene");
-        GameServices.Of(World).Sounds.PlayBackGround(1);
+        Services.Sounds.PlayBackGround(1);
         StartAfresh();
     }
 
@@ -42,7 +42,7 @@ public sealed class HandSpa : BaseMenu
     // every step can reach its mark (a first visit finds them at 0 anyway).
     void StartAfresh()
     {
-        var record = GameServices.Of(World).Record;
+        var record = Services.Record;
         record.countNailPolish = 0;
         record.countNailCutter = 0;
         record.countNailSharpner = 0;
@@ -64,27 +64,27 @@ public sealed class HandSpa : BaseMenu
 
     public void OnShowerPointerDown(SceneObject g)
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         applicators[2].GetComponent<Image>()!.Sprite = showerSprite;
         g.SetActive(true);
     }
 
     public void OnShowerPointerUp(SceneObject g)
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         applicators[2].GetComponent<Image>()!.Sprite = defaultSprite;
         g.SetActive(false);
     }
 
     public void OnNailCutterPointerDown()
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         applicators[3].GetComponent<Image>()!.Sprite = pressedNailCutter;
     }
 
     public void OnNailCutterPointerUp()
     {
-        GameServices.Of(World).PlayTap();
+        Services.PlayTap();
         applicators[3].GetComponent<Image>()!.Sprite = unPressedNailCutter;
     }
 
