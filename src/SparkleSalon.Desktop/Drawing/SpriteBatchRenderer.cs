@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Runtime;
+using Matrix3x2 = System.Numerics.Matrix3x2;
 using Vector2 = System.Numerics.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -70,7 +71,10 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
         var uploads = 0;
         foreach (ref readonly var item in list.Span)
         {
-            if (item.Color.A <= 0f || Pictures.PictureFor(item) is not { } picture || textures.Has(item, picture)) continue;
+            if (item.Color.A <= 0f) continue;
+            // Most items are sprites of the art already on the card.
+            if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } art && Pictures.SlotFor(art).Card is not null) continue;
+            if (Pictures.PictureFor(item) is not { } picture || IsOnCard(item, picture)) continue;
             var expected = picture.Bytes / bytesPerMillisecond;
             if (uploads > 0 && uploading.Elapsed.TotalMilliseconds + expected > UploadBudget.TotalMilliseconds) return false;
             var before = uploading.Elapsed.TotalMilliseconds;
@@ -104,7 +108,7 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
             framesSinceSweep = 0;
             textures.Sweep(owner => owner is TextLabel { IsDestroyed: true });
             Pictures.Sweep();
-            Pictures.Forget(textures.FreeUnused(KeptUnused));
+            foreach (var dropped in textures.FreeUnused(KeptUnused)) dropped.Forget();
         }
     }
 
@@ -137,39 +141,47 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
         var (x, y, width, height) = view.GameArea;
         var area = new XnaRectangle((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height));
         var background = camera?.Background ?? Color.Black;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, shift);
-        batch.Draw(white, area, Premultiplied(background));
-        batch.End();
-
         var scissor = new XnaRectangle(area.X + (int)shift.M41, area.Y + (int)shift.M42, area.Width, area.Height);
         device.ScissorRectangle = XnaRectangle.Intersect(scissor, device.Viewport.Bounds);
+        // The background fills exactly the clipped area, so it goes first in the same batch: each batch
+        // is a draw call, and a software renderer's draw calls cost more than their sprites.
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissor, null, shift);
+        batch.Draw(white, area, Premultiplied(background));
+        // The world's two views into the window are the same for every item of the frame.
+        var seenByCamera = DrawGeometry.WorldToWindow(camera, view);
+        var onScreen = DrawGeometry.WorldToWindow(null, view);
         foreach (ref readonly var item in list.Span)
         {
             if (item.Color.A <= 0f) continue;
             if (Pictures.PictureFor(item) is not { } picture) continue;
             var (texture, source) = TextureFor(item, picture);
-            DrawItem(item, texture, source, picture, camera, view);
+            DrawItem(item, texture, source, picture, item.ScreenSpace ? onScreen : seenByCamera);
         }
         batch.End();
     }
 
+    bool IsOnCard(in DrawItem item, Art.Raster picture) =>
+        item.Kind == DrawKind.Text ? textures.HasOwned(item.Source, picture)
+        : item.Sprite is not { } sprite || (sprite.Texture is not null ? textures.HasMade(sprite) : Pictures.SlotFor(sprite).Card is not null);
+
     (Texture2D Texture, XnaRectangle Source) TextureFor(in DrawItem item, Art.Raster picture)
     {
-        var (texture, source) = item.Kind == DrawKind.Text
-            ? (textures.Owned(item.Source, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
-            : item.Sprite is null ? (white, new XnaRectangle(0, 0, 1, 1))
-            : item.Sprite.Texture is not null ? (textures.Made(item.Sprite, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
-            : textures.Sprite(item.Sprite.TextureKey, picture);
-        if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } uploaded && picture.HasPixels) Pictures.OnCard(uploaded.TextureKey);
-        return (texture, source);
+        if (item.Kind == DrawKind.Text) return (textures.Owned(item.Source, picture), new XnaRectangle(0, 0, picture.Width, picture.Height));
+        if (item.Sprite is not { } sprite) return (white, new XnaRectangle(0, 0, 1, 1));
+        if (sprite.Texture is not null) return (textures.Made(sprite, picture), new XnaRectangle(0, 0, picture.Width, picture.Height));
+        var slot = Pictures.SlotFor(sprite);
+        var placed = textures.Sprite(slot, picture);
+        slot.OnCard();
+        return placed;
     }
 
-    void DrawItem(in DrawItem item, Texture2D texture, XnaRectangle source, Art.Raster picture, Camera? camera, ScreenView view)
+    void DrawItem(in DrawItem item, Texture2D texture, XnaRectangle source, Art.Raster picture, in Matrix3x2 worldToWindow)
     {
-        var m = DrawGeometry.PictureToWindow(item, picture.FullWidth, picture.FullHeight, camera, view);
-        var rotation = MathF.Atan2(m.M12, m.M11);
-        var scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        var m = DrawGeometry.PictureToWindow(item, picture.FullWidth, picture.FullHeight, worldToWindow);
+        // Most items are neither turned nor mirrored: their scale is the matrix's diagonal, with no angle to find.
+        var upright = m.M12 == 0f && m.M11 > 0f;
+        var rotation = upright ? 0f : MathF.Atan2(m.M12, m.M11);
+        var scaleX = upright ? m.M11 : MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         var scaleY = (m.M11 * m.M22 - m.M12 * m.M21) / scaleX;
         var position = System.Numerics.Vector2.Transform(new Vector2(picture.OffsetX, picture.OffsetY), m);
         var effects = SpriteEffects.None;
