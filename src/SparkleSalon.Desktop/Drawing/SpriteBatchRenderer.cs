@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Runtime;
@@ -150,15 +151,33 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
         // The world's two views into the window are the same for every item of the frame.
         var seenByCamera = DrawGeometry.WorldToWindow(camera, view);
         var onScreen = DrawGeometry.WorldToWindow(null, view);
+        placed.Clear();
+        order.Clear();
         foreach (ref readonly var item in list.Span)
         {
             if (item.Color.A <= 0f) continue;
             if (Pictures.PictureFor(item) is not { } picture) continue;
             var (texture, source) = TextureFor(item, picture);
-            DrawItem(item, texture, source, picture, item.ScreenSpace ? onScreen : seenByCamera);
+            if (Place(item, texture, source, picture, item.ScreenSpace ? onScreen : seenByCamera, out var sprite, out var box))
+            {
+                placed.Add(sprite);
+                order.Add(texture, box);
+            }
+        }
+        var all = CollectionsMarshal.AsSpan(placed);
+        foreach (var i in order.Order())
+        {
+            ref readonly var p = ref all[i];
+            batch.Draw(p.Texture, p.Position, p.Source, p.Tint, p.Rotation, XnaVector2.Zero, p.Scale, p.Effects, 0f);
         }
         batch.End();
     }
+
+    readonly List<PlacedSprite> placed = [];
+    readonly BatchOrder order = new();
+
+    /// <summary>How many draw calls the last frame's items took.</summary>
+    public int LastRuns => order.Runs;
 
     bool IsOnCard(in DrawItem item, Art.Raster picture) =>
         item.Kind == DrawKind.Text ? textures.HasOwned(item.Source, picture)
@@ -175,24 +194,39 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
         return placed;
     }
 
-    void DrawItem(in DrawItem item, Texture2D texture, XnaRectangle source, Art.Raster picture, in Matrix3x2 worldToWindow)
+    /// <summary>
+    /// Where and how the sprite batch draws an item, and the window pixels it may touch; false when it
+    /// shows nothing (filled to nothing).
+    /// </summary>
+    static bool Place(in DrawItem item, Texture2D texture, XnaRectangle source, Art.Raster picture, in Matrix3x2 worldToWindow,
+        out PlacedSprite placed, out WindowBox box)
     {
+        placed = default;
+        box = default;
         var m = DrawGeometry.PictureToWindow(item, picture.FullWidth, picture.FullHeight, worldToWindow);
         // Most items are neither turned nor mirrored: their scale is the matrix's diagonal, with no angle to find.
         var upright = m.M12 == 0f && m.M11 > 0f;
         var rotation = upright ? 0f : MathF.Atan2(m.M12, m.M11);
         var scaleX = upright ? m.M11 : MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         var scaleY = (m.M11 * m.M22 - m.M12 * m.M21) / scaleX;
-        var position = System.Numerics.Vector2.Transform(new Vector2(picture.OffsetX, picture.OffsetY), m);
+        var position = Vector2.Transform(new Vector2(picture.OffsetX, picture.OffsetY), m);
         var effects = SpriteEffects.None;
         var filled = item.Fill * picture.FullWidth - picture.OffsetX;
-        if (filled <= 0f) return;
+        if (filled <= 0f) return false;
         var sourceWidth = Math.Max(1, (int)MathF.Round(Math.Min(source.Width, filled * source.Width / picture.Width)));
         var sourceHeight = source.Height;
 
         // The picture's own pixel size may differ from the region it sits in (the white pixel, atlases).
         var perPixelX = (float)picture.Width / source.Width;
         var perPixelY = (float)picture.Height / source.Height;
+
+        // The quad drawn, in the picture's pixels, carried into the window; a pixel more on each side for
+        // the filtering at its edges.
+        var (left, top) = (picture.OffsetX, picture.OffsetY);
+        var (right, bottom) = (left + sourceWidth * perPixelX, top + picture.Height);
+        box = WindowBox.Around(Vector2.Transform(new Vector2(left, top), m), Vector2.Transform(new Vector2(right, top), m),
+            Vector2.Transform(new Vector2(left, bottom), m), Vector2.Transform(new Vector2(right, bottom), m)).Grown(1f);
+
         if (scaleY < 0f)
         {
             effects |= SpriteEffects.FlipVertically;
@@ -200,9 +234,10 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
             position += down * (picture.Height * scaleY);
             scaleY = -scaleY;
         }
-        batch.Draw(texture, new XnaVector2(position.X, position.Y), new XnaRectangle(source.X, source.Y, sourceWidth, sourceHeight),
+        placed = new PlacedSprite(texture, new XnaVector2(position.X, position.Y), new XnaRectangle(source.X, source.Y, sourceWidth, sourceHeight),
             Premultiplied(item.Kind == DrawKind.Text ? Color.White.WithAlpha(item.Color.A) : item.Color),
-            rotation, XnaVector2.Zero, new XnaVector2(scaleX * perPixelX, scaleY * perPixelY), effects, 0f);
+            rotation, new XnaVector2(scaleX * perPixelX, scaleY * perPixelY), effects);
+        return true;
     }
 
     static readonly RasterizerState Scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
