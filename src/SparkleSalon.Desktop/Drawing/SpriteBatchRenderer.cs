@@ -101,7 +101,6 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
     /// <summary>Draws the frame <see cref="Prepare"/> got ready.</summary>
     public void Draw(World world, ScreenView view)
     {
-        device.Clear(XnaColor.Black);
         DrawList(world, view, Microsoft.Xna.Framework.Matrix.Identity);
         Cursor.Draw(batch, view);
         if (++framesSinceSweep >= 120)
@@ -125,7 +124,6 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
         using (var target = new RenderTarget2D(device, w, h, false, SurfaceFormat.Color, DepthFormat.None))
         {
             device.SetRenderTarget(target);
-            device.Clear(XnaColor.Black);
             list.Collect(world, gamePictureOnly: true);
             DrawList(world, view, Microsoft.Xna.Framework.Matrix.CreateTranslation(-left, -top, 0f));
             device.SetRenderTarget(null);
@@ -144,10 +142,13 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
         var background = camera?.Background ?? Color.Black;
         var scissor = new XnaRectangle(area.X + (int)shift.M41, area.Y + (int)shift.M42, area.Width, area.Height);
         device.ScissorRectangle = XnaRectangle.Intersect(scissor, device.Viewport.Bounds);
-        // The background fills exactly the clipped area, so it goes first in the same batch: each batch
-        // is a draw call, and a software renderer's draw calls cost more than their sprites.
+        // Each batch of one texture is a draw call, and a software renderer's draw calls cost more than their
+        // sprites: a game area that fills the window takes its background from the clear, and one with bars
+        // around it draws it first in the frame's batch (it fills exactly the clipped area).
+        var clearedToBackground = background.A >= 1f && scissor == device.Viewport.Bounds;
+        device.Clear(clearedToBackground ? Premultiplied(background) : XnaColor.Black);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissor, null, shift);
-        batch.Draw(white, area, Premultiplied(background));
+        if (!clearedToBackground) batch.Draw(white, area, Premultiplied(background));
         // The world's two views into the window are the same for every item of the frame.
         var seenByCamera = DrawGeometry.WorldToWindow(camera, view);
         var onScreen = DrawGeometry.WorldToWindow(null, view);
