@@ -7,7 +7,7 @@ namespace SparkleSalon.BareWindow;
 
 /// <summary>
 /// The floor the game's window is measured against: a plain MonoGame window that clears the screen and
-/// draws N sprites from one texture with one sprite batch, nothing else.
+/// draws N sprites from one texture with one sprite batch, nothing else; paced, at most 60 frames a second.
 /// </summary>
 public sealed class BareWindow : Game
 {
@@ -21,13 +21,15 @@ public sealed class BareWindow : Game
     Texture2D? texture;
     Vector2[] positions = [];
 
-    public BareWindow(int sprites, double seconds, string? frameTimes)
+    public BareWindow(int sprites, double seconds, string? frameTimes, bool paced = false)
     {
         this.sprites = sprites;
         this.seconds = seconds;
         this.frameTimes = frameTimes;
         _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720, SynchronizeWithVerticalRetrace = true };
-        IsFixedTimeStep = false;
+        // MonoGame's fixed step sleeps out the rest of each sixtieth: the same cap the game's window keeps.
+        IsFixedTimeStep = paced;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
     }
 
     protected override void LoadContent()

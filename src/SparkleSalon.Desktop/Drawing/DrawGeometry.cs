@@ -9,7 +9,11 @@ namespace SparkleSalon.Desktop.Drawing;
 /// </summary>
 public static class DrawGeometry
 {
-    public static Matrix3x2 PictureToWindow(in DrawItem item, int pictureWidth, int pictureHeight, Camera? mainCamera, ScreenView view)
+    public static Matrix3x2 PictureToWindow(in DrawItem item, int pictureWidth, int pictureHeight, Camera? mainCamera, ScreenView view) =>
+        PictureToWindow(item, pictureWidth, pictureHeight, WorldToWindow(item.ScreenSpace ? null : mainCamera, view));
+
+    /// <summary>The same, with the world-to-window map of the item's view already known (one per frame and view).</summary>
+    public static Matrix3x2 PictureToWindow(in DrawItem item, int pictureWidth, int pictureHeight, in Matrix3x2 worldToWindow)
     {
         var pivot = item.Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
         var left = -pivot.X * item.Size.X;
@@ -26,7 +30,7 @@ public static class DrawGeometry
 
         var m = item.World;
         var toWorld = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-        return toLocal * toWorld * WorldToWindow(item.ScreenSpace ? null : mainCamera, view);
+        return toLocal * toWorld * worldToWindow;
     }
 
     public static Matrix3x2 WorldToWindow(Camera? camera, ScreenView view)

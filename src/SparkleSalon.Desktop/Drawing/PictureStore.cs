@@ -15,11 +15,10 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text) : IDisposable
 {
     static readonly Raster WhitePixel = new(1, 1, [255, 255, 255, 255]);
 
-    readonly Dictionary<string, Raster?> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SpriteSlot> sprites = new(StringComparer.Ordinal);
     readonly Dictionary<TextLabel, (LabelLook Look, Raster Picture)> labels = [];
     readonly Dictionary<string, (Texture Texture, Raster Picture)> made = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Task<Raster?>> coming = new(StringComparer.Ordinal);
-    readonly List<string> arrived = [];
+    readonly List<SpriteSlot> coming = [];
     readonly PictureWorkers workers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
 
     public ArtPipeline Art { get; } = art;
@@ -33,10 +32,10 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text) : IDisposable
         {
             if (Art.Scale == value) return;
             // Workers read the scale as they draw: the ones under way finish before it changes.
-            Task.WaitAll([.. coming.Values]);
+            WaitForWorkers();
             coming.Clear();
             Art.Scale = value;
-            sprites.Clear();
+            foreach (var slot in sprites.Values) slot.Forget();
             labels.Clear();
         }
     }
@@ -61,11 +60,31 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text) : IDisposable
         }
         if (item.Sprite is not { } sprite) return WhitePixel;
         if (sprite.Texture is { } texture) return MadePicture(sprite, texture);
-        if (sprites.TryGetValue(sprite.TextureKey, out var raster)) return raster;
-        if (coming.Remove(sprite.TextureKey, out var task)) raster = task.GetAwaiter().GetResult();
-        else raster = Art.Picture(sprite.TextureKey);
-        sprites[sprite.TextureKey] = raster;
-        return raster;
+        var slot = SlotFor(sprite);
+        if (slot.IsMade) return slot.Picture;
+        if (slot.Coming is { } task)
+        {
+            coming.Remove(slot);
+            slot.Made(task.GetAwaiter().GetResult());
+        }
+        else slot.Made(Art.Picture(slot.Key));
+        return slot.Picture;
+    }
+
+    /// <summary>
+    /// The store's slot for a sprite of the art: the one the sprite points at when it is this store's, else
+    /// found by its key (made on the first ask) and pointed at from then on.
+    /// </summary>
+    public SpriteSlot SlotFor(Sprite sprite)
+    {
+        if (sprite.HostSlot is SpriteSlot known && ReferenceEquals(known.Owner, this) && ReferenceEquals(known.Key, sprite.TextureKey)) return known;
+        if (!sprites.TryGetValue(sprite.TextureKey, out var slot))
+        {
+            slot = new SpriteSlot(sprite.TextureKey, this);
+            sprites.Add(slot.Key, slot);
+        }
+        sprite.HostSlot = slot;
+        return slot;
     }
 
     /// <summary>
@@ -74,31 +93,43 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text) : IDisposable
     /// </summary>
     public bool HasPicturesFor(DrawList list)
     {
+        var waiting = false;
         foreach (ref readonly var item in list.Span)
         {
             if (item.Kind == DrawKind.Text || item.Sprite is not { Texture: null } sprite) continue;
-            var key = sprite.TextureKey;
-            if (sprites.ContainsKey(key) || coming.ContainsKey(key)) continue;
-            Order(key);
+            var slot = SlotFor(sprite);
+            if (slot.IsMade) continue;
+            if (slot.Coming is null) Order(slot);
+            waiting = true;
         }
         // Most frames have every picture already.
-        if (coming.Count == 0) return true;
-        arrived.Clear();
-        foreach (var (key, task) in coming)
-            if (task.IsCompleted) arrived.Add(key);
-        foreach (var key in arrived)
+        if (!waiting) return true;
+        for (var i = coming.Count - 1; i >= 0; i--)
         {
-            coming.Remove(key, out var task);
-            sprites[key] = task!.GetAwaiter().GetResult();
+            var slot = coming[i];
+            if (slot.Coming is { IsCompleted: false }) continue;
+            // An slot forgotten meanwhile (the card dropped it) is ordered again when next drawn.
+            if (slot.Coming is { } task) slot.Made(task.GetAwaiter().GetResult());
+            coming.RemoveAt(i);
         }
         foreach (ref readonly var item in list.Span)
-            if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } sprite && coming.ContainsKey(sprite.TextureKey)) return false;
+            if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } sprite && !SlotFor(sprite).IsMade) return false;
         return true;
     }
 
-    // Its own method, so that the closure over the key is made only for a picture ordered: a lambda in the
-    // loop above would make one on every pass, for every sprite of every frame.
-    void Order(string key) => coming[key] = workers.Make(() => Art.Picture(key));
+    // Its own method, so that the closure over the slot is made only for a picture ordered, not on every
+    // pass of the loop above.
+    void Order(SpriteSlot slot)
+    {
+        var key = slot.Key;
+        slot.Coming = workers.Make(() => Art.Picture(key));
+        coming.Add(slot);
+    }
+
+    void WaitForWorkers()
+    {
+        foreach (var slot in coming) slot.Coming?.Wait();
+    }
 
     /// <summary>How many pictures made at run time are kept.</summary>
     public int MadePictures => made.Count;
@@ -146,21 +177,6 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text) : IDisposable
     }
 
     /// <summary>
-    /// The window has the sprite's pixels on the graphics card: only its outline is kept here, so that the
-    /// pictures are not held twice (a software renderer's card is the process's own memory).
-    /// </summary>
-    public void OnCard(string key)
-    {
-        if (sprites.TryGetValue(key, out var picture) && picture is { HasPixels: true }) sprites[key] = picture.Outline();
-    }
-
-    /// <summary>The window dropped these sprites from the card: their pictures are made again when wanted.</summary>
-    public void Forget(IReadOnlyList<string> keys)
-    {
-        foreach (var key in keys) sprites.Remove(key);
-    }
-
-    /// <summary>
     /// Makes the pictures of everything the world shows now, so the first frame finds them ready. It may
     /// run on a worker while the window opens, as long as nothing else uses the store meanwhile.
     /// </summary>
@@ -173,7 +189,7 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text) : IDisposable
         HasPicturesFor(list);
         foreach (var item in list.Items)
             if (item.Kind == DrawKind.Text) PictureFor(item);
-        Task.WaitAll([.. coming.Values]);
+        WaitForWorkers();
         HasPicturesFor(list);
     }
 

@@ -1,6 +1,8 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using SparkleSalon.Engine.Drawing;
 using SparkleSalon.Engine.Runtime;
+using Matrix3x2 = System.Numerics.Matrix3x2;
 using Vector2 = System.Numerics.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -70,7 +72,10 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
         var uploads = 0;
         foreach (ref readonly var item in list.Span)
         {
-            if (item.Color.A <= 0f || Pictures.PictureFor(item) is not { } picture || textures.Has(item, picture)) continue;
+            if (item.Color.A <= 0f) continue;
+            // Most items are sprites of the art already on the card.
+            if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } art && Pictures.SlotFor(art).Card is not null) continue;
+            if (Pictures.PictureFor(item) is not { } picture || IsOnCard(item, picture)) continue;
             var expected = picture.Bytes / bytesPerMillisecond;
             if (uploads > 0 && uploading.Elapsed.TotalMilliseconds + expected > UploadBudget.TotalMilliseconds) return false;
             var before = uploading.Elapsed.TotalMilliseconds;
@@ -96,7 +101,6 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
     /// <summary>Draws the frame <see cref="Prepare"/> got ready.</summary>
     public void Draw(World world, ScreenView view)
     {
-        device.Clear(XnaColor.Black);
         DrawList(world, view, Microsoft.Xna.Framework.Matrix.Identity);
         Cursor.Draw(batch, view);
         if (++framesSinceSweep >= 120)
@@ -104,7 +108,7 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
             framesSinceSweep = 0;
             textures.Sweep(owner => owner is TextLabel { IsDestroyed: true });
             Pictures.Sweep();
-            Pictures.Forget(textures.FreeUnused(KeptUnused));
+            foreach (var dropped in textures.FreeUnused(KeptUnused)) dropped.Forget();
         }
     }
 
@@ -120,7 +124,6 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
         using (var target = new RenderTarget2D(device, w, h, false, SurfaceFormat.Color, DepthFormat.None))
         {
             device.SetRenderTarget(target);
-            device.Clear(XnaColor.Black);
             list.Collect(world, gamePictureOnly: true);
             DrawList(world, view, Microsoft.Xna.Framework.Matrix.CreateTranslation(-left, -top, 0f));
             device.SetRenderTarget(null);
@@ -137,50 +140,94 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
         var (x, y, width, height) = view.GameArea;
         var area = new XnaRectangle((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height));
         var background = camera?.Background ?? Color.Black;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone, null, shift);
-        batch.Draw(white, area, Premultiplied(background));
-        batch.End();
-
         var scissor = new XnaRectangle(area.X + (int)shift.M41, area.Y + (int)shift.M42, area.Width, area.Height);
         device.ScissorRectangle = XnaRectangle.Intersect(scissor, device.Viewport.Bounds);
+        // Each batch of one texture is a draw call, and a software renderer's draw calls cost more than their
+        // sprites: a game area that fills the window takes its background from the clear, and one with bars
+        // around it draws it first in the frame's batch (it fills exactly the clipped area).
+        var clearedToBackground = background.A >= 1f && scissor == device.Viewport.Bounds;
+        device.Clear(clearedToBackground ? Premultiplied(background) : XnaColor.Black);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Scissor, null, shift);
+        if (!clearedToBackground) batch.Draw(white, area, Premultiplied(background));
+        // The world's two views into the window are the same for every item of the frame.
+        var seenByCamera = DrawGeometry.WorldToWindow(camera, view);
+        var onScreen = DrawGeometry.WorldToWindow(null, view);
+        placed.Clear();
+        order.Clear();
         foreach (ref readonly var item in list.Span)
         {
             if (item.Color.A <= 0f) continue;
             if (Pictures.PictureFor(item) is not { } picture) continue;
             var (texture, source) = TextureFor(item, picture);
-            DrawItem(item, texture, source, picture, camera, view);
+            if (Place(item, texture, source, picture, item.ScreenSpace ? onScreen : seenByCamera, out var sprite, out var box))
+            {
+                placed.Add(sprite);
+                order.Add(texture, box);
+            }
+        }
+        var all = CollectionsMarshal.AsSpan(placed);
+        foreach (var i in order.Order())
+        {
+            ref readonly var p = ref all[i];
+            batch.Draw(p.Texture, p.Position, p.Source, p.Tint, p.Rotation, XnaVector2.Zero, p.Scale, p.Effects, 0f);
         }
         batch.End();
     }
 
+    readonly List<PlacedSprite> placed = [];
+    readonly BatchOrder order = new();
+
+    /// <summary>How many draw calls the last frame's items took.</summary>
+    public int LastRuns => order.Runs;
+
+    bool IsOnCard(in DrawItem item, Art.Raster picture) =>
+        item.Kind == DrawKind.Text ? textures.HasOwned(item.Source, picture)
+        : item.Sprite is not { } sprite || (sprite.Texture is not null ? textures.HasMade(sprite) : Pictures.SlotFor(sprite).Card is not null);
+
     (Texture2D Texture, XnaRectangle Source) TextureFor(in DrawItem item, Art.Raster picture)
     {
-        var (texture, source) = item.Kind == DrawKind.Text
-            ? (textures.Owned(item.Source, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
-            : item.Sprite is null ? (white, new XnaRectangle(0, 0, 1, 1))
-            : item.Sprite.Texture is not null ? (textures.Made(item.Sprite, picture), new XnaRectangle(0, 0, picture.Width, picture.Height))
-            : textures.Sprite(item.Sprite.TextureKey, picture);
-        if (item.Kind != DrawKind.Text && item.Sprite is { Texture: null } uploaded && picture.HasPixels) Pictures.OnCard(uploaded.TextureKey);
-        return (texture, source);
+        if (item.Kind == DrawKind.Text) return (textures.Owned(item.Source, picture), new XnaRectangle(0, 0, picture.Width, picture.Height));
+        if (item.Sprite is not { } sprite) return (white, new XnaRectangle(0, 0, 1, 1));
+        if (sprite.Texture is not null) return (textures.Made(sprite, picture), new XnaRectangle(0, 0, picture.Width, picture.Height));
+        var slot = Pictures.SlotFor(sprite);
+        var placed = textures.Sprite(slot, picture);
+        slot.OnCard();
+        return placed;
     }
 
-    void DrawItem(in DrawItem item, Texture2D texture, XnaRectangle source, Art.Raster picture, Camera? camera, ScreenView view)
+    /// <summary>
+    /// Where and how the sprite batch draws an item, and the window pixels it may touch; false when it
+    /// shows nothing (filled to nothing).
+    /// </summary>
+    static bool Place(in DrawItem item, Texture2D texture, XnaRectangle source, Art.Raster picture, in Matrix3x2 worldToWindow,
+        out PlacedSprite placed, out WindowBox box)
     {
-        var m = DrawGeometry.PictureToWindow(item, picture.FullWidth, picture.FullHeight, camera, view);
-        var rotation = MathF.Atan2(m.M12, m.M11);
-        var scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        placed = default;
+        box = default;
+        var m = DrawGeometry.PictureToWindow(item, picture.FullWidth, picture.FullHeight, worldToWindow);
+        // Most items are neither turned nor mirrored: their scale is the matrix's diagonal, with no angle to find.
+        var upright = m.M12 == 0f && m.M11 > 0f;
+        var rotation = upright ? 0f : MathF.Atan2(m.M12, m.M11);
+        var scaleX = upright ? m.M11 : MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         var scaleY = (m.M11 * m.M22 - m.M12 * m.M21) / scaleX;
-        var position = System.Numerics.Vector2.Transform(new Vector2(picture.OffsetX, picture.OffsetY), m);
+        var position = Vector2.Transform(new Vector2(picture.OffsetX, picture.OffsetY), m);
         var effects = SpriteEffects.None;
         var filled = item.Fill * picture.FullWidth - picture.OffsetX;
-        if (filled <= 0f) return;
+        if (filled <= 0f) return false;
         var sourceWidth = Math.Max(1, (int)MathF.Round(Math.Min(source.Width, filled * source.Width / picture.Width)));
         var sourceHeight = source.Height;
 
         // The picture's own pixel size may differ from the region it sits in (the white pixel, atlases).
         var perPixelX = (float)picture.Width / source.Width;
         var perPixelY = (float)picture.Height / source.Height;
+
+        // The quad drawn, in the picture's pixels, carried into the window; a pixel more on each side for
+        // the filtering at its edges.
+        var (left, top) = (picture.OffsetX, picture.OffsetY);
+        var (right, bottom) = (left + sourceWidth * perPixelX, top + picture.Height);
+        box = WindowBox.Around(Vector2.Transform(new Vector2(left, top), m), Vector2.Transform(new Vector2(right, top), m),
+            Vector2.Transform(new Vector2(left, bottom), m), Vector2.Transform(new Vector2(right, bottom), m)).Grown(1f);
+
         if (scaleY < 0f)
         {
             effects |= SpriteEffects.FlipVertically;
@@ -188,9 +235,10 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
             position += down * (picture.Height * scaleY);
             scaleY = -scaleY;
         }
-        batch.Draw(texture, new XnaVector2(position.X, position.Y), new XnaRectangle(source.X, source.Y, sourceWidth, sourceHeight),
+        placed = new PlacedSprite(texture, new XnaVector2(position.X, position.Y), new XnaRectangle(source.X, source.Y, sourceWidth, sourceHeight),
             Premultiplied(item.Kind == DrawKind.Text ? Color.White.WithAlpha(item.Color.A) : item.Color),
-            rotation, XnaVector2.Zero, new XnaVector2(scaleX * perPixelX, scaleY * perPixelY), effects, 0f);
+            rotation, new XnaVector2(scaleX * perPixelX, scaleY * perPixelY), effects);
+        return true;
     }
 
     static readonly RasterizerState Scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };

@@ -10,7 +10,7 @@ namespace SparkleSalon.Desktop.Drawing;
 /// </summary>
 public sealed class StillFrame
 {
-    readonly List<DrawItem> items = [];
+    readonly DrawList items = new();
     readonly List<LabelLook> looks = [];
     ScreenView view;
     Vector2 cameraCenter;
@@ -23,27 +23,28 @@ public sealed class StillFrame
     {
         if (!remembered || window != view || !SameCamera(camera)) return false;
         var now = list.Span;
-        if (now.Length != items.Count) return false;
+        var then = items.Span;
+        if (now.Length != then.Length) return false;
         var look = 0;
         for (var i = 0; i < now.Length; i++)
         {
             ref readonly var item = ref now[i];
-            if (!Same(item, items[i])) return false;
+            if (!Same(item, then[i])) return false;
             if (item.Text is { } label && !LabelLook.Of(label, scale).Equals(looks[look++])) return false;
         }
         return true;
     }
 
-    /// <summary>Keeps what the frame just drawn showed.</summary>
+    /// <summary>
+    /// Keeps what the frame just drawn showed. The items are taken from <paramref name="list"/>, which is left
+    /// with the ones kept before, to be refilled by the next frame: nothing is copied.
+    /// </summary>
     public void Remember(DrawList list, ScreenView window, Camera? camera, float scale)
     {
-        items.Clear();
+        items.Exchange(list);
         looks.Clear();
-        foreach (ref readonly var item in list.Span)
-        {
-            items.Add(item);
+        foreach (ref readonly var item in items.Span)
             if (item.Text is { } label) looks.Add(LabelLook.Of(label, scale));
-        }
         view = window;
         (cameraCenter, cameraSize, background) = camera is null ? (default, 0f, Color.Black) : (camera.Center, camera.OrthographicSize, camera.Background);
         remembered = true;

@@ -19,8 +19,8 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     const int PackedLimit = 256;
 
     readonly List<AtlasPage> pages = [];
-    readonly Dictionary<string, CardSprite> sprites = new(StringComparer.Ordinal);
-    readonly List<string> unused = [];
+    readonly List<SpriteSlot> sprites = [];
+    readonly List<SpriteSlot> unused = [];
     long now = Environment.TickCount64;
     readonly Dictionary<object, (Raster Picture, Texture2D Texture)> own = [];
     readonly Dictionary<string, (Engine.Drawing.Texture Made, Texture2D Texture)> made = new(StringComparer.Ordinal);
@@ -45,10 +45,11 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>How many pictures made at run time are on the graphics card.</summary>
     public int MadeTextures => made.Count;
 
-    /// <summary>Whether the card has this picture already: drawing it costs no upload.</summary>
-    public bool Has(in Engine.Drawing.DrawItem item, Raster picture) =>
-        item.Kind == Engine.Drawing.DrawKind.Text ? own.TryGetValue(item.Source, out var label) && ReferenceEquals(label.Picture, picture)
-        : item.Sprite is null || (item.Sprite.Texture is not null ? made.ContainsKey(item.Sprite.TextureKey) : sprites.ContainsKey(item.Sprite.TextureKey));
+    /// <summary>Whether the card has this picture of an item's own (a label's) already: drawing it costs no upload.</summary>
+    public bool HasOwned(object owner, Raster picture) => own.TryGetValue(owner, out var known) && ReferenceEquals(known.Picture, picture);
+
+    /// <summary>Whether the card has the picture made at run time that this sprite shows.</summary>
+    public bool HasMade(Engine.Drawing.Sprite sprite) => made.ContainsKey(sprite.TextureKey);
 
     /// <summary>The card's copy of a sprite over a picture made at run time, uploaded on its first draw.</summary>
     public Texture2D Made(Engine.Drawing.Sprite sprite, Raster picture)
@@ -76,9 +77,10 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>Marks the start of a frame: sprites drawn in it count as drawn now.</summary>
     public void BeginFrame() => now = Environment.TickCount64;
 
-    public (Texture2D Texture, Rectangle Source) Sprite(string key, Raster picture)
+    /// <summary>The card's copy of a sprite of the art, uploaded (packed when small) on its first draw.</summary>
+    public (Texture2D Texture, Rectangle Source) Sprite(SpriteSlot slot, Raster picture)
     {
-        if (sprites.TryGetValue(key, out var known))
+        if (slot.Card is { } known)
         {
             known.LastDrawn = now;
             if (known.Page is { } from) from.LastDrawn = now;
@@ -88,15 +90,16 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
         {
             foreach (var page in pages)
                 if (page.TryPlace(picture.Width, picture.Height, picture.Pixels, out var placed))
-                    return Remember(key, page, placed);
+                    return Remember(slot, page, placed);
             var fresh = new AtlasPage(device, PageSize);
             pages.Add(fresh);
             Bytes += (long)PageSize * PageSize * 4;
             if (fresh.TryPlace(picture.Width, picture.Height, picture.Pixels, out var first))
-                return Remember(key, fresh, first);
+                return Remember(slot, fresh, first);
         }
         var texture = Upload(picture);
-        sprites[key] = new CardSprite(texture, texture.Bounds, null, now);
+        slot.Card = new CardSprite(texture, texture.Bounds, null, now);
+        sprites.Add(slot);
         return (texture, texture.Bounds);
     }
 
@@ -136,25 +139,26 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <paramref name="unusedFor"/>, and names the sprites they held, so that their pictures are made again
     /// when they are next wanted.
     /// </summary>
-    public IReadOnlyList<string> FreeUnused(TimeSpan unusedFor)
+    public IReadOnlyList<SpriteSlot> FreeUnused(TimeSpan unusedFor)
     {
         unused.Clear();
         var oldest = now - (long)unusedFor.TotalMilliseconds;
         foreach (var page in pages)
             if (page.LastDrawn < oldest) Free(page);
         pages.RemoveAll(page => page.IsDisposed);
-        foreach (var (key, sprite) in sprites)
-            if (sprite.Page is null ? sprite.LastDrawn < oldest : sprite.Page.IsDisposed) unused.Add(key);
-        foreach (var key in unused)
+        foreach (var slot in sprites)
         {
-            var sprite = sprites[key];
+            var sprite = slot.Card!;
+            if (sprite.Page is null ? sprite.LastDrawn >= oldest : !sprite.Page.IsDisposed) continue;
             if (sprite.Page is null)
             {
                 Bytes -= (long)sprite.Texture.Width * sprite.Texture.Height * 4;
                 sprite.Texture.Dispose();
             }
-            sprites.Remove(key);
+            slot.Card = null;
+            unused.Add(slot);
         }
+        sprites.RemoveAll(slot => slot.Card is null);
         return unused;
     }
 
@@ -167,8 +171,11 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>Drops every sprite (the window changed resolution: pictures are made anew).</summary>
     public void Clear()
     {
-        foreach (var sprite in sprites.Values)
-            if (sprite.Page is null) sprite.Texture.Dispose();
+        foreach (var slot in sprites)
+        {
+            if (slot.Card!.Page is null) slot.Card.Texture.Dispose();
+            slot.Card = null;
+        }
         foreach (var page in pages) page.Dispose();
         foreach (var (_, texture) in own.Values) texture.Dispose();
         foreach (var (_, texture) in made.Values) texture.Dispose();
@@ -188,9 +195,10 @@ public sealed class TextureStore(GraphicsDevice device) : IDisposable
         return texture;
     }
 
-    (Texture2D, Rectangle) Remember(string key, AtlasPage page, Rectangle source)
+    (Texture2D, Rectangle) Remember(SpriteSlot slot, AtlasPage page, Rectangle source)
     {
-        sprites[key] = new CardSprite(page.Texture, source, page, now);
+        slot.Card = new CardSprite(page.Texture, source, page, now);
+        sprites.Add(slot);
         page.LastDrawn = now;
         return (page.Texture, source);
     }

@@ -7,11 +7,16 @@ namespace SparkleSalon.Desktop.Window;
 /// threshold for giving large blocks their own mapping each time such a block is freed, so once the first
 /// texture has gone the next ones are carved from its heap, and the memory of those freed later is not
 /// handed back. A fixed threshold keeps every texture its own mapping, returned to the system when freed.
+/// Fixing it also fixes the heap's trim threshold, at 128 KB unless set: the renderer's scratch for a frame
+/// of thousands of sprites, freed at the heap's top each frame, was then handed back and asked for again
+/// (and its pages faulted in anew) every frame. The heap keeps that much free at its top instead.
 /// </summary>
 public static class SystemAllocator
 {
+    const int TrimThreshold = -1;
     const int MmapThreshold = -3;
     const int LargeBlock = 256 * 1024;
+    const int FrameScratch = 8 * 1024 * 1024;
 
     /// <summary>Fixes the threshold on Linux with the GNU C library; elsewhere it does nothing.</summary>
     public static void GiveLargeBlocksTheirOwnMappings()
@@ -20,6 +25,7 @@ public static class SystemAllocator
         try
         {
             _ = SetOption(MmapThreshold, LargeBlock);
+            _ = SetOption(TrimThreshold, FrameScratch);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {

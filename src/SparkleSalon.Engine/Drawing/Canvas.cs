@@ -9,6 +9,8 @@ namespace SparkleSalon.Engine.Drawing;
 /// </summary>
 public sealed class Canvas : Component
 {
+    internal override DrawRole Role => DrawRole.Canvas;
+
     [DesignerField] int sortingOrder;
     [DesignerField] CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpace;
     [DesignerField] bool outsideGamePicture;

@@ -23,7 +23,7 @@ public readonly record struct DrawItem(
     bool FlipX,
     bool FlipY)
 {
-    public TextLabel? Text => Source as TextLabel;
+    public TextLabel? Text => Kind == DrawKind.Text ? (TextLabel)Source : null;
 
     /// <summary>The four corners in world units: bottom left, bottom right, top right, top left.</summary>
     public (Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight, Vector2 TopLeft) Corners

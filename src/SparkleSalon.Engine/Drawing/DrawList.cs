@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using SparkleSalon.Engine.Objects;
 using SparkleSalon.Engine.Runtime;
 
@@ -8,19 +7,28 @@ namespace SparkleSalon.Engine.Drawing;
 /// <summary>
 /// Everything visible in the loaded scenes, in the order it is drawn: by draw order (a sprite renderer's
 /// own, a UI element's canvas's), then by place in the tree. The list is refilled in place each frame, so
-/// collecting it allocates nothing once it has grown to the scene's size.
+/// collecting it allocates nothing once it has grown to the scene's size, and only the items a frame no
+/// longer has are cleared.
 /// </summary>
 public sealed class DrawList
 {
-    readonly List<DrawItem> items = [];
+    DrawItem[] items = new DrawItem[64];
+    int count;
     bool leaveOutside;
 
-    public IReadOnlyList<DrawItem> Items => items;
+    public IReadOnlyList<DrawItem> Items => new ArraySegment<DrawItem>(items, 0, count);
 
     /// <summary>The items to draw, for walking them without allocating an enumerator.</summary>
-    public ReadOnlySpan<DrawItem> Span => CollectionsMarshal.AsSpan(items);
+    public ReadOnlySpan<DrawItem> Span => items.AsSpan(0, count);
 
-    public int Count => items.Count;
+    public int Count => count;
+
+    /// <summary>Trades items with another list, copying none: a frame kept for comparing takes the frame just drawn.</summary>
+    public void Exchange(DrawList other)
+    {
+        (items, other.items) = (other.items, items);
+        (count, other.count) = (other.count, count);
+    }
 
     /// <summary>
     /// Fills the list with what the world shows; with <paramref name="gamePictureOnly"/> what the device draws
@@ -28,11 +36,14 @@ public sealed class DrawList
     /// </summary>
     public void Collect(World world, bool gamePictureOnly = false)
     {
-        items.Clear();
+        var before = count;
+        count = 0;
         leaveOutside = gamePictureOnly;
         if (world.ActiveScene is { } scene) CollectAll(scene.RootList, null, null);
         CollectAll(world.Persistent.RootList, null, null);
-        SortByOrder(CollectionsMarshal.AsSpan(items));
+        // What the last frame had beyond this one's end would keep destroyed objects alive.
+        if (count < before) Array.Clear(items, count, before - count);
+        SortByOrder(items.AsSpan(0, count));
     }
 
     // pose: the draw-only pose of the ancestors, as a world-to-world matrix; nothing when none is posed.
@@ -51,12 +62,13 @@ public sealed class DrawList
         var components = obj.ComponentList;
         for (var c = 0; c < components.Count; c++)
         {
-            if (components[c] is Canvas { Enabled: true } own)
+            var role = components[c].Role;
+            if (role == DrawRole.Canvas && components[c] is Canvas { Enabled: true } own)
             {
                 if (leaveOutside && own.OutsideGamePicture) return;
                 canvas = own;
             }
-            else if (components[c] is DrawPose { Enabled: true } look && look.TryWorldPose(out var posed))
+            else if (role == DrawRole.Pose && components[c] is DrawPose { Enabled: true } look && look.TryWorldPose(out var posed))
             {
                 pose = pose is { } outer ? posed * outer : posed;
             }
@@ -65,16 +77,17 @@ public sealed class DrawList
         for (var c = 0; c < components.Count; c++)
         {
             var component = components[c];
-            if (!component.Enabled || component.IsDestroyed) continue;
-            switch (component)
+            var role = component.Role;
+            if (role is DrawRole.None or DrawRole.Canvas or DrawRole.Pose || !component.Enabled || component.IsDestroyed) continue;
+            switch (role)
             {
-                case SpriteRenderer { Sprite: { } sprite } renderer:
+                case DrawRole.Sprite when component is SpriteRenderer { Sprite: { } sprite } renderer:
                     Add(DrawKind.Sprite, renderer, pose, sprite.Size, renderer.Color, renderer.SortingOrder, false, sprite, 1f, renderer.FlipX, renderer.FlipY);
                     break;
-                case Image image:
+                case DrawRole.Image when component is Image image:
                     Add(DrawKind.Image, image, pose, image.Size, image.Color, canvas?.SortingOrder ?? 0, IsScreenSpace(canvas), image.Sprite, image.FillAmount, false, false);
                     break;
-                case TextLabel label when label.Text.Length > 0:
+                case DrawRole.Text when component is TextLabel { Text.Length: > 0 } label:
                     Add(DrawKind.Text, label, pose, label.Size, label.Color, canvas?.SortingOrder ?? 0, IsScreenSpace(canvas), null, 1f, false, false);
                     break;
             }
@@ -89,7 +102,9 @@ public sealed class DrawList
     {
         var world = source.Transform.LocalToWorld;
         if (pose is { } posed) world *= posed;
-        items.Add(new DrawItem(kind, source, world, size, color, order, items.Count, screenSpace, sprite, fill, flipX, flipY));
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[count] = new DrawItem(kind, source, world, size, color, order, count, screenSpace, sprite, fill, flipX, flipY);
+        count++;
     }
 
     /// <summary>

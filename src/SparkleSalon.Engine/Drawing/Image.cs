@@ -11,6 +11,8 @@ namespace SparkleSalon.Engine.Drawing;
 /// </summary>
 public sealed class Image : Component, IGraphic
 {
+    internal override DrawRole Role => DrawRole.Image;
+
     [DesignerField] Sprite? sprite;
     [DesignerField] Color color = Color.White;
     [DesignerField] Vector2 size = Vector2.One;

@@ -24,6 +24,12 @@ public sealed class Sprite(string name, float width, float height, string? textu
 
     public string TextureKey { get; } = textureKey ?? name;
 
+    /// <summary>
+    /// The host's own record of this sprite's picture, kept on the sprite so that a frame drawing thousands
+    /// of sprites finds each picture without a lookup. The engine never reads it.
+    /// </summary>
+    public object? HostSlot { get; set; }
+
     /// <summary>The picture made at run time that this sprite shows; none for a sprite of the art.</summary>
     public Texture? Texture { get; private init; }
 

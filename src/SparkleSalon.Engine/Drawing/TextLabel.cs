@@ -10,6 +10,8 @@ namespace SparkleSalon.Engine.Drawing;
 /// </summary>
 public class TextLabel : Component, IGraphic
 {
+    internal override DrawRole Role => DrawRole.Text;
+
     [DesignerField] string text = "";
     [DesignerField] float fontSize = 32f;
     [DesignerField] Color color = Color.Black;

@@ -27,6 +27,13 @@ public abstract class Component
     List<ScheduledCall>? scheduled;
     List<Routine>? routines;
 
+    // Asked once: the world asks every component of every frame whether it animates.
+    protected Component() => Animated = this as Animation.IAnimated;
+
+    internal Animation.IAnimated? Animated { get; }
+
+    internal virtual Drawing.DrawRole Role => Drawing.DrawRole.None;
+
     public SceneObject Owner
     {
         get => owner ?? throw new InvalidOperationException($"{GetType().Name} is not on any object.");

@@ -60,13 +60,26 @@ public sealed class Transform
         get
         {
             if (!worldDirty) return world;
-            var local = Matrix4x4.CreateScale(localScale)
-                        * Matrix4x4.CreateRotationZ(localRotation * (MathF.PI / 180f))
-                        * Matrix4x4.CreateTranslation(localPosition);
+            var local = LocalMatrix();
             world = Parent is { } parent ? local * parent.LocalToWorld : local;
             worldDirty = false;
             return world;
         }
+    }
+
+    /// <summary>
+    /// Scale, then rotation about z, then translation, written out: the three matrices multiplied would
+    /// give the same numbers (their other terms are zeros and ones) at several times the cost, for every
+    /// object that moves in a frame.
+    /// </summary>
+    Matrix4x4 LocalMatrix()
+    {
+        var (sin, cos) = localRotation == 0f ? (0f, 1f) : MathF.SinCos(localRotation * (MathF.PI / 180f));
+        return new Matrix4x4(
+            localScale.X * cos, localScale.X * sin, 0f, 0f,
+            -localScale.Y * sin, localScale.Y * cos, 0f, 0f,
+            0f, 0f, localScale.Z, 0f,
+            localPosition.X, localPosition.Y, localPosition.Z, 1f);
     }
 
     public Vector3 Position

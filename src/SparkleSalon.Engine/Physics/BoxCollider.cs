@@ -31,6 +31,11 @@ public sealed class BoxCollider : Component
         }
     }
 
+    // Counted in the world it woke in, which a scene being unloaded still names.
+    protected override void OnEnable() => HomeWorld!.EnabledColliders++;
+
+    protected override void OnDisable() => HomeWorld!.EnabledColliders--;
+
     /// <summary>Its place in tree order in the latest trigger pass that saw it.</summary>
     internal int PassIndex { get; set; }
 

@@ -38,8 +38,12 @@ public sealed class TriggerSystem : IFrameSystem
         (previous, current) = (current, previous);
         current.Clear();
         count = 0;
-        if (world.ActiveScene is { } scene) Collect(scene.RootList);
-        Collect(world.Persistent.RootList);
+        // Most screens have no collider at all: their trees need no walk.
+        if (world.EnabledColliders > 0)
+        {
+            if (world.ActiveScene is { } scene) Collect(scene.RootList);
+            Collect(world.Persistent.RootList);
+        }
 
         Sweep();
         foreach (var pair in previous)

@@ -37,7 +37,11 @@ internal static class Lifecycle
         if (shouldRun && !component.IsEnabledRunning)
         {
             component.IsEnabledRunning = true;
-            if (!component.IsStarted) component.EnabledFrame = component.HomeWorld!.Clock.FrameCount;
+            if (!component.IsStarted)
+            {
+                component.EnabledFrame = component.HomeWorld!.Clock.FrameCount;
+                component.HomeWorld.StartsWaiting = true;
+            }
             Run(component, LifecycleStep.OnEnable);
         }
         else if (!shouldRun && component.IsEnabledRunning)

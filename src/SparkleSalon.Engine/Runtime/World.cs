@@ -29,6 +29,7 @@ public sealed class World
 
     readonly Dictionary<FramePhase, List<IFrameSystem>> systems = [];
     readonly List<Component> frameComponents = [];
+    readonly List<Component> animatedComponents = [];
     readonly List<SceneObject> pendingObjectDestroys = [];
     readonly List<Component> pendingComponentDestroys = [];
     readonly List<Action> endOfFrame = [];
@@ -103,6 +104,12 @@ public sealed class World
     public Scene Persistent { get; }
 
     public bool IsHeld => holds.Count > 0;
+
+    /// <summary>How many colliders are enabled on active objects: the trigger pass has nothing to look for without one.</summary>
+    internal int EnabledColliders { get; set; }
+
+    /// <summary>Set when a component is enabled before its first start: the start pass has work.</summary>
+    internal bool StartsWaiting { get; set; }
 
     /// <summary>The window the game is shown in; the host keeps it current.</summary>
     public ScreenView Screen { get; set; } = ScreenView.Reference;
@@ -383,6 +390,7 @@ public sealed class World
     void CollectFrameComponents()
     {
         frameComponents.Clear();
+        animatedComponents.Clear();
         if (ActiveScene is { } scene) Collect(scene.RootList);
         Collect(Persistent.RootList);
     }
@@ -395,18 +403,30 @@ public sealed class World
             if (!obj.ActiveSelf) continue;
             var components = obj.ComponentList;
             for (var c = 0; c < components.Count; c++)
-                if (components[c].IsEnabledRunning) frameComponents.Add(components[c]);
+            {
+                if (!components[c].IsEnabledRunning) continue;
+                frameComponents.Add(components[c]);
+                if (components[c].Animated is not null) animatedComponents.Add(components[c]);
+            }
             Collect(obj.ChildList);
         }
     }
 
     void RunStartSteps()
     {
+        // Most frames start nothing: the pass runs only while a component enabled for the first time waits.
+        if (!StartsWaiting) return;
+        StartsWaiting = false;
         var frame = Clock.FrameCount;
         for (var i = 0; i < frameComponents.Count; i++)
         {
             var component = frameComponents[i];
-            if (component.IsStarted || !component.IsEnabledRunning || component.EnabledFrame >= frame) continue;
+            if (component.IsStarted || !component.IsEnabledRunning) continue;
+            if (component.EnabledFrame >= frame)
+            {
+                StartsWaiting = true;
+                continue;
+            }
             component.IsStarted = true;
             Lifecycle.Run(component, LifecycleStep.Start);
         }
@@ -423,16 +443,17 @@ public sealed class World
 
     void RunAnimateSteps()
     {
-        for (var i = 0; i < frameComponents.Count; i++)
+        for (var i = 0; i < animatedComponents.Count; i++)
         {
-            if (frameComponents[i] is not IAnimated animated || !frameComponents[i].IsEnabledRunning) continue;
+            var component = animatedComponents[i];
+            if (!component.IsEnabledRunning) continue;
             try
             {
-                animated.Animate();
+                component.Animated!.Animate();
             }
             catch (Exception error)
             {
-                ReportError(frameComponents[i], nameof(IAnimated.Animate), error);
+                ReportError(component, nameof(IAnimated.Animate), error);
             }
         }
     }

@@ -68,6 +68,29 @@ public class PictureStoreTests
     }
 
     [Fact]
+    public void Two_stores_drawing_the_same_sprites_each_keep_their_own_pictures()
+    {
+        // The catalogue's sprites are shared (the tests' games share one), and each sprite points at the
+        // store that last drew it: the other store must not take that store's pictures for its own.
+        var (world, log, catalogue) = CheckScene();
+        world.Step(0f);
+        using var text = new SkiaText();
+        using var small = new PictureStore(new ArtPipeline(catalogue, new RasterCache(null), log), text);
+        using var large = new PictureStore(new ArtPipeline(catalogue, new RasterCache(null), log), text) { Scale = 1.5f };
+        var list = new DrawList();
+        list.Collect(world);
+        var panel = list.Items.First(i => i.Sprite?.TextureKey == HostCheckScene.Panel);
+
+        for (var turn = 0; turn < 3; turn++)
+        {
+            Assert.Equal(240, small.PictureFor(panel)!.FullWidth);
+            Assert.Equal(360, large.PictureFor(panel)!.FullWidth);
+        }
+        large.Scale = 1f;
+        Assert.Equal(240, large.PictureFor(panel)!.FullWidth);
+    }
+
+    [Fact]
     public void Drawings_made_on_many_threads_at_once_match_the_ones_made_alone()
     {
         // Together first: the SVG library fills its own tables on first use, which is where threads collide.

@@ -95,6 +95,30 @@ public class TriggerTests
         Assert.Equal(["Soap+Face", "Face+Soap", "Soap-Face", "Face-Soap"], input.Journal);
     }
 
+    [Fact]
+    public void Contacts_are_found_again_once_colliders_come_back_to_a_screen_that_had_none()
+    {
+        // A screen without a collider skips the pass's walk: it must know when colliders are back.
+        var input = new InputFixture();
+        var soap = Box(input, "Soap", 0f, 0f, trigger: true);
+        var face = Box(input, "Face", 0.5f, 0f);
+        var spare = Box(input, "Spare", 9f, 0f);
+        input.Frames(1);
+        spare.Destroy();
+        soap.GetComponent<BoxCollider>()!.Enabled = false;
+        face.SetActive(false);
+        input.Frames(2);
+        Assert.Equal(0, input.Triggers.ContactCount);
+        input.Journal.Clear();
+
+        soap.GetComponent<BoxCollider>()!.Enabled = true;
+        face.SetActive(true);
+        input.Frames(1);
+
+        Assert.Equal(["Soap+Face", "Face+Soap"], input.Journal);
+        Assert.Equal(1, input.Triggers.ContactCount);
+    }
+
     [Theory]
     [InlineData(false, false, false, false)]
     [InlineData(true, false, false, true)]
