@@ -71,7 +71,16 @@ public abstract class Component
 
     internal bool IsAwake { get; set; }
 
-    internal bool IsEnabledRunning { get; set; }
+    internal bool IsEnabledRunning
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            HomeWorld?.TreeChanged();
+        }
+    }
 
     internal bool IsStarted { get; set; }
 

@@ -110,6 +110,7 @@ public sealed class SceneObject
         {
             Parent = parent;
             parent.children.Add(this);
+            parent.World?.TreeChanged();
         }
 
         if (keepWorldPlacement)
@@ -133,6 +134,7 @@ public sealed class SceneObject
         if (list is null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        World?.TreeChanged();
     }
 
     public void AddChild(SceneObject child, bool keepWorldPlacement = false) => child.SetParent(this, keepWorldPlacement);
@@ -293,6 +295,7 @@ public sealed class SceneObject
     {
         if (Parent is { } parent)
         {
+            parent.World?.TreeChanged();
             parent.children.Remove(this);
             Parent = null;
         }

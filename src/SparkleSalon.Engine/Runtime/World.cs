@@ -387,8 +387,20 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Something changed what runs in a frame or its order: a component started or stopped running, an
+    /// object moved in the tree, a root came or went. The frame's components are gathered again only then.
+    /// </summary>
+    internal void TreeChanged() => treeVersion++;
+
+    long treeVersion;
+    long gatheredVersion = -1;
+
     void CollectFrameComponents()
     {
+        // Most frames change nothing of the tree: the components gathered for the last one stand.
+        if (gatheredVersion == treeVersion) return;
+        gatheredVersion = treeVersion;
         frameComponents.Clear();
         animatedComponents.Clear();
         if (ActiveScene is { } scene) Collect(scene.RootList);
@@ -493,6 +505,7 @@ public sealed class World
         var preparation = preparing?.Index == index ? preparing : new ScenePreparation(this, index, Scenes.Scenes[index]);
         if (preparation == preparing) preparing = null;
         ActiveScene = preparation.Scene;
+        TreeChanged();
         preparation.Finish();
         preparation.Scene.GoLive();
         Log.Info($"Loaded the scene '{preparation.Scene.Name}'.");

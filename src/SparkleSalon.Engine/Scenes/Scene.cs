@@ -61,9 +61,13 @@ public sealed class Scene
     {
         roots.Add(root);
         root.AttachToScene(this);
+        World.TreeChanged();
     }
 
-    internal void RemoveRoot(SceneObject root) => roots.Remove(root);
+    internal void RemoveRoot(SceneObject root)
+    {
+        if (roots.Remove(root)) World.TreeChanged();
+    }
 
     internal int IndexOfRoot(SceneObject root) => roots.IndexOf(root);
 

@@ -23,6 +23,35 @@ public class LifecycleTests
             journal);
     }
 
+    [Theory]
+    [InlineData("under a child")]
+    [InlineData("under a root")]
+    [InlineData("a sibling index")]
+    public void Updates_follow_the_tree_as_it_is_after_an_object_moves(string move)
+    {
+        // The frame's components are gathered again only when the tree changes: a move must count.
+        var game = new EngineFixture();
+        var journal = new List<string>();
+        var first = game.Add("First");
+        var second = game.Add("Second");
+        var inner = second.CreateChild("Inner");
+        Recorder.On(first, journal, "first");
+        Recorder.On(second, journal, "second");
+        Recorder.On(inner, journal, "inner");
+        game.Frames(2);
+
+        switch (move)
+        {
+            case "under a child": first.SetParent(inner); break;
+            case "under a root": first.SetParent(second); break;
+            default: first.SetSiblingIndex(1); break;
+        }
+        journal.Clear();
+        game.Frames(1);
+
+        Assert.Equal(["second", "inner", "first"], journal.Select(line => line.Split('.')[0]));
+    }
+
     [Fact]
     public void An_object_created_inactive_wakes_only_when_activated()
     {
