@@ -10,6 +10,8 @@ namespace SparkleSalon.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    internal override bool Updates => false;
+
     [DesignerField] AudioClip? clip;
     [DesignerField] bool loop;
     [DesignerField] float volume = 1f;

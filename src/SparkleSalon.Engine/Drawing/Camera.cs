@@ -10,6 +10,8 @@ namespace SparkleSalon.Engine.Drawing;
 /// </summary>
 public sealed class Camera : Component
 {
+    internal override bool Updates => false;
+
     public const float ReferenceSize = ScreenView.ReferenceHeight / 2f / Sprite.DefaultPixelsPerUnit;
 
     [DesignerField] float orthographicSize = ReferenceSize;

@@ -9,6 +9,8 @@ namespace SparkleSalon.Engine.Drawing;
 /// </summary>
 public sealed class Canvas : Component
 {
+    internal override bool Updates => false;
+
     internal override DrawRole Role => DrawRole.Canvas;
 
     [DesignerField] int sortingOrder;

@@ -92,7 +92,7 @@ public sealed class DrawList
                     break;
             }
         }
-        CollectAll(obj.ChildList, canvas, pose);
+        if (obj.ChildList.Count > 0) CollectAll(obj.ChildList, canvas, pose);
     }
 
     static bool IsScreenSpace(Canvas? canvas) => canvas is { RenderMode: CanvasRenderMode.ScreenSpace };

@@ -11,6 +11,8 @@ namespace SparkleSalon.Engine.Drawing;
 /// </summary>
 public sealed class DrawPose : Component
 {
+    internal override bool Updates => false;
+
     internal override DrawRole Role => DrawRole.Pose;
 
     public float Scale { get; set; } = 1f;

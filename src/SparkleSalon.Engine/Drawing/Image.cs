@@ -11,6 +11,8 @@ namespace SparkleSalon.Engine.Drawing;
 /// </summary>
 public sealed class Image : Component, IGraphic
 {
+    internal override bool Updates => false;
+
     internal override DrawRole Role => DrawRole.Image;
 
     [DesignerField] Sprite? sprite;

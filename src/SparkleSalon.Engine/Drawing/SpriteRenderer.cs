@@ -6,6 +6,8 @@ namespace SparkleSalon.Engine.Drawing;
 /// <summary>Draws a sprite in world space at its object's transform, tinted, in draw order.</summary>
 public sealed class SpriteRenderer : Component, IGraphic
 {
+    internal override bool Updates => false;
+
     internal override DrawRole Role => DrawRole.Sprite;
 
     [DesignerField] Sprite? sprite;

@@ -34,6 +34,9 @@ public abstract class Component
 
     internal virtual Drawing.DrawRole Role => Drawing.DrawRole.None;
 
+    /// <summary>Whether it has an update step: the engine's own components that have none say so, and are not called.</summary>
+    internal virtual bool Updates => true;
+
     public SceneObject Owner
     {
         get => owner ?? throw new InvalidOperationException($"{GetType().Name} is not on any object.");

@@ -12,6 +12,8 @@ namespace SparkleSalon.Engine.Physics;
 /// </summary>
 public sealed class BoxCollider : Component
 {
+    internal override bool Updates => false;
+
     [DesignerField] Vector2 size = Vector2.One;
     [DesignerField] Vector2 offset;
     [DesignerField] bool isTrigger;

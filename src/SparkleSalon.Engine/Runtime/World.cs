@@ -30,6 +30,7 @@ public sealed class World
     readonly Dictionary<FramePhase, List<IFrameSystem>> systems = [];
     readonly List<Component> frameComponents = [];
     readonly List<Component> animatedComponents = [];
+    readonly List<Component> updatingComponents = [];
     readonly List<SceneObject> pendingObjectDestroys = [];
     readonly List<Component> pendingComponentDestroys = [];
     readonly List<Action> endOfFrame = [];
@@ -403,6 +404,7 @@ public sealed class World
         gatheredVersion = treeVersion;
         frameComponents.Clear();
         animatedComponents.Clear();
+        updatingComponents.Clear();
         if (ActiveScene is { } scene) Collect(scene.RootList);
         Collect(Persistent.RootList);
     }
@@ -419,8 +421,9 @@ public sealed class World
                 if (!components[c].IsEnabledRunning) continue;
                 frameComponents.Add(components[c]);
                 if (components[c].Animated is not null) animatedComponents.Add(components[c]);
+                if (components[c].Updates) updatingComponents.Add(components[c]);
             }
-            Collect(obj.ChildList);
+            if (obj.ChildList.Count > 0) Collect(obj.ChildList);
         }
     }
 
@@ -446,9 +449,9 @@ public sealed class World
 
     void RunUpdateSteps()
     {
-        for (var i = 0; i < frameComponents.Count; i++)
+        for (var i = 0; i < updatingComponents.Count; i++)
         {
-            var component = frameComponents[i];
+            var component = updatingComponents[i];
             if (component.IsStarted && component.IsEnabledRunning) Lifecycle.Run(component, LifecycleStep.Update);
         }
     }
