@@ -3,20 +3,18 @@ using SparkleSalon.Engine.Drawing;
 
 namespace SparkleSalon.Desktop.Drawing;
 
-/// <summary>Encodes captured frames as PNG or JPEG.</summary>
+/// <summary>Encodes captured frames as PNG (written here, see <see cref="PngWriter"/>) or JPEG.</summary>
 public static class FrameEncoder
 {
     public static byte[] Encode(CapturedFrame frame, ImageFormat format, int quality = 90)
     {
+        if (format == ImageFormat.Png) return PngWriter.Encode(frame);
         var info = new SKImageInfo(frame.Width, frame.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         var handle = System.Runtime.InteropServices.GCHandle.Alloc(frame.Pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
         try
         {
             using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), info.RowBytes);
-            // Screens compress well at a light zlib level, and encoding stays quick.
-            using var data = format == ImageFormat.Png
-                ? pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3))
-                : pixmap.Encode(new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample420, SKJpegEncoderAlphaOption.Ignore));
+            using var data = pixmap.Encode(new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample420, SKJpegEncoderAlphaOption.Ignore));
             return data?.ToArray() ?? throw new InvalidOperationException($"The frame could not be encoded as {format}.");
         }
         finally

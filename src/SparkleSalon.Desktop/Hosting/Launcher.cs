@@ -46,8 +46,12 @@ public static class Launcher
         });
         try
         {
-            using var window = new SalonWindow(options.Width, options.Height, options.Fullscreen, opened => building.Result.Attach(opened), place);
-            window.Run();
+            using (var window = new SalonWindow(options.Width, options.Height, options.Fullscreen, opened => building.Result.Attach(opened), place))
+            {
+                window.Run();
+                building.Result.Report();
+            }
+            // A screenshot is written while the window closes: the run waits for it only once the window is gone.
             return building.Result.Finish();
         }
         finally

@@ -9,8 +9,14 @@ namespace SparkleSalon.Desktop.Hosting;
 /// <summary>Plays the game for the options' seconds, writes a screenshot of the next frame and ends the run.</summary>
 public sealed class ScreenshotRun(GameHost host, string file)
 {
-    /// <summary>In the window: passed until the shot has been taken, then whether it was written.</summary>
-    public int Result { get; private set; } = GameHost.Passed;
+    Task<int>? writing;
+    int taken = GameHost.Passed;
+
+    /// <summary>
+    /// In the window: passed until the shot has been taken, then whether it was written (once it has been:
+    /// it is written on a worker while the window closes).
+    /// </summary>
+    public int Result => writing?.GetAwaiter().GetResult() ?? taken;
 
     public int PlayHeadless()
     {
@@ -37,10 +43,12 @@ public sealed class ScreenshotRun(GameHost host, string file)
             host.World.AtEndOfFrame(() =>
             {
                 // Whatever happens to the shot, the window closes: a run that was to end must never hang.
-                Result = GameHost.Failed;
+                taken = GameHost.Failed;
                 try
                 {
-                    Result = Write(host.Log, file, window.Capture());
+                    // The frame is read back here, as drawn; encoding and writing it need no window.
+                    var frame = window.Capture();
+                    writing = Task.Run(() => WriteAside(frame));
                 }
                 finally
                 {
@@ -49,6 +57,19 @@ public sealed class ScreenshotRun(GameHost host, string file)
             });
             return true;
         };
+    }
+
+    int WriteAside(CapturedFrame frame)
+    {
+        try
+        {
+            return Write(host.Log, file, frame);
+        }
+        catch (Exception error)
+        {
+            host.Log.Error($"{error.GetType().Name} while writing the screenshot {file}: {error.Message}");
+            return GameHost.Failed;
+        }
     }
 
     public static int Write(Log log, string file, CapturedFrame frame)

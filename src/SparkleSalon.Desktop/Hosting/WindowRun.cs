@@ -23,6 +23,7 @@ public sealed class WindowRun : IDisposable
     TouchTargetLog? targetLog;
     RememberedWindow? remembered;
     Task<MonoGameAudioBackend?>? soundCard;
+    bool reported;
 
     public WindowRun(GameHost host, IReadOnlyList<ScriptLine>? script)
     {
@@ -95,8 +96,14 @@ public sealed class WindowRun : IDisposable
         return (Host.World, Host.Pictures);
     }
 
-    public int Finish()
+    /// <summary>
+    /// Logs what the run drew (the art, the memory, the frames); called once the window has closed, before it
+    /// lets go of its pictures. <see cref="Finish"/> does it when it has not been done.
+    /// </summary>
+    public void Report()
     {
+        if (reported) return;
+        reported = true;
         script?.Close();
         Host.ReportArt();
         if (window?.Renderer is { } renderer)
@@ -107,8 +114,15 @@ public sealed class WindowRun : IDisposable
         }
         if (window is { Frames: var (drawn, still) })
             Host.Log.Info($"Frames drawn: {drawn}; {still} more were run but not drawn, as they showed what was on screen; the world ran {window.Steps} sixtieths of a second.");
+    }
+
+    /// <summary>The run's result, once the window has closed; a screenshot still being written is waited for.</summary>
+    public int Finish()
+    {
+        Report();
+        var shot = screenshot?.Result;
         var timesWritten = Options.FrameTimes is not { } times || WriteFrameTimes(times);
-        var result = script?.Finish() ?? screenshot?.Result ?? GameHost.Passed;
+        var result = script?.Finish() ?? shot ?? GameHost.Passed;
         return timesWritten ? result : GameHost.Failed;
     }
 

@@ -168,7 +168,8 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
             return;
         }
         // A script's frames are paced too: each of its frames is a step of the world, as the player's are.
-        pacer.Wait();
+        // Those before the first frame drawn are not: nothing is on screen yet, and it shows once it is ready.
+        if (drawn) pacer.Wait();
         if (pointerEvents.TakeUncovered()) still.Forget();
         frameWork.Restart();
         allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -188,7 +189,8 @@ public sealed class SalonWindow : Microsoft.Xna.Framework.Game, IFrameCapture
     /// </summary>
     void RunSteps()
     {
-        var due = steps.Due(atLeastOne: InputFromScript);
+        // The frames before the first one drawn each take their step all the same, as paced ones would.
+        var due = steps.Due(atLeastOne: InputFromScript || !drawn);
         if (due > 0) world.RunFrame(due * WorldSteps.Step);
     }
 
