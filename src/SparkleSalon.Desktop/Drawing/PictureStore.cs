@@ -108,7 +108,7 @@ public sealed class PictureStore(ArtPipeline art, SkiaText text) : IDisposable
         {
             var slot = coming[i];
             if (slot.Coming is { IsCompleted: false }) continue;
-            // An slot forgotten meanwhile (the card dropped it) is ordered again when next drawn.
+            // A slot forgotten meanwhile (the card dropped it) is ordered again when next drawn.
             if (slot.Coming is { } task) slot.Made(task.GetAwaiter().GetResult());
             coming.RemoveAt(i);
         }

@@ -177,9 +177,6 @@ public sealed class SpriteBatchRenderer(GraphicsDevice device) : IDisposable
     readonly List<PlacedSprite> placed = [];
     readonly BatchOrder order = new();
 
-    /// <summary>How many draw calls the last frame's items took.</summary>
-    public int LastRuns => order.Runs;
-
     bool IsOnCard(in DrawItem item, Art.Raster picture) =>
         item.Kind == DrawKind.Text ? textures.HasOwned(item.Source, picture)
         : item.Sprite is not { } sprite || (sprite.Texture is not null ? textures.HasMade(sprite) : Pictures.SlotFor(sprite).Card is not null);

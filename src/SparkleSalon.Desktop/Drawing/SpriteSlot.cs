@@ -7,12 +7,12 @@ namespace SparkleSalon.Desktop.Drawing;
 /// the worker making it meanwhile, and its copy on the graphics card. The sprites drawing it point at it
 /// (<see cref="Engine.Drawing.Sprite.HostSlot"/>), so that a frame finds all of it without a lookup.
 /// </summary>
-public sealed class SpriteSlot(string key, object owner)
+public sealed class SpriteSlot(string key, PictureStore owner)
 {
     public string Key { get; } = key;
 
     /// <summary>The picture store the slot belongs to: a sprite shared by two stores points at one of them.</summary>
-    public object Owner { get; } = owner;
+    public PictureStore Owner { get; } = owner;
 
     /// <summary>Whether the picture has been made; <see cref="Picture"/> is then the art's (null: the art has none).</summary>
     public bool IsMade { get; private set; }

@@ -9,7 +9,7 @@ namespace SparkleSalon.Desktop.Window;
 /// handed back. A fixed threshold keeps every texture its own mapping, returned to the system when freed.
 /// Fixing it also fixes the heap's trim threshold, at 128 KB unless set: the renderer's scratch for a frame
 /// of thousands of sprites, freed at the heap's top each frame, was then handed back and asked for again
-/// (and its pages faulted in anew) every frame. The heap keeps that much free at its top instead.
+/// (and its pages faulted in anew) every frame. The heap now keeps up to 8 MB free at its top.
 /// </summary>
 public static class SystemAllocator
 {
